@@ -1,0 +1,57 @@
+#!/usr/bin/env bash
+# Builds everything and runs every test: the headless suites directly, the window suite under Xvfb.
+# Ends with one line "N passed, N failed". Extra arguments go to every `dotnet test` (e.g. --filter).
+set -uo pipefail
+cd "$(dirname "$0")"
+
+results=.test-results
+rm -rf "$results"; mkdir -p "$results"
+
+window_packages="xvfb xauth xdotool libgl1 libglx-mesa0 libgl1-mesa-dri libegl1 libx11-6 libx11-xcb1 libxcursor1 libxrandr2 libxinerama1 libxi6 libxext6 libxrender1 libxxf86vm1 libasound2"
+
+have_window_tools() { command -v xvfb-run >/dev/null 2>&1 && command -v xdotool >/dev/null 2>&1; }
+
+if ! have_window_tools; then
+  if [ "$(id -u)" = 0 ] && command -v apt-get >/dev/null 2>&1; then
+    echo "test.sh: installing Xvfb and the window libraries with apt-get"
+    (apt-get update -qq && DEBIAN_FRONTEND=noninteractive apt-get install -y -qq --no-install-recommends $window_packages) >"$results/apt.log" 2>&1 \
+      || echo "test.sh: apt-get failed, see $results/apt.log"
+  fi
+fi
+
+echo "test.sh: building"
+if ! dotnet build Galley.sln -c Release -nologo -v q 2>&1 | tail -n 30; then :; fi
+if [ "${PIPESTATUS[0]}" != 0 ]; then
+  echo "test.sh: the build failed"
+  echo "0 passed, 1 failed"
+  exit 1
+fi
+
+status=0
+run_suite() { # name, then the command prefix
+  local name=$1; shift
+  "$@" dotnet test "tests/$name" -c Release --no-build -nologo \
+    --logger "trx;LogFileName=$name.trx" --results-directory "$results" "${extra[@]}" || status=1
+}
+extra=("$@")
+
+run_suite Galley.Engine.Tests
+run_suite Galley.Game.Tests
+if have_window_tools; then
+  run_suite Galley.Window.Tests xvfb-run -a -s "-screen 0 1280x720x24"
+else
+  echo "test.sh: Xvfb or xdotool is missing, so the window tests are skipped."
+  echo "         Install them with: sudo apt-get install $window_packages"
+fi
+
+passed=0; failed=0
+for trx in "$results"/*.trx; do
+  [ -f "$trx" ] || continue
+  counters=$(grep -o '<Counters [^>]*>' "$trx" | head -n 1)
+  p=$(grep -o ' passed="[0-9]*"' <<<"$counters" | grep -o '[0-9]*'); f=$(grep -o ' failed="[0-9]*"' <<<"$counters" | grep -o '[0-9]*')
+  passed=$((passed + ${p:-0})); failed=$((failed + ${f:-0}))
+done
+# a suite that crashed before writing its results still counts as a failure
+if [ "$status" != 0 ] && [ "$failed" = 0 ]; then failed=1; fi
+echo "$passed passed, $failed failed"
+[ "$failed" = 0 ]
