@@ -1,0 +1,46 @@
+namespace Galley.Game;
+
+/// <summary>
+/// The one source of "now" for game rules. <see cref="Now"/> is the device's local clock; <see cref="NetNow"/>
+/// is the network-corrected clock, which the save manager wires to <c>SaveManager.NetDateTimeNow</c> at
+/// start-up (until then, and until the network date is read, it equals the device clock).
+/// </summary>
+public static class GameClock
+{
+    /// <summary>The device's local clock.</summary>
+    public static readonly Hook<Func<DateTime>> Device = new(() => DateTime.Now);
+
+    /// <summary>The network-corrected clock; defaults to the device clock.</summary>
+    public static readonly Hook<Func<DateTime>> Network = new(() => Now);
+
+    public static DateTime Now => Device.Value();
+
+    /// <summary>The device's local date at midnight, unspecified kind (as the save files hold it).</summary>
+    public static DateTime Today => DateTime.SpecifyKind(Now.Date, DateTimeKind.Unspecified);
+
+    public static DateTime NetNow => Network.Value();
+
+    /// <summary>The network-corrected date at midnight, unspecified kind.</summary>
+    public static DateTime NetToday => DateTime.SpecifyKind(NetNow.Date, DateTimeKind.Unspecified);
+
+    /// <summary>Stops the device clock at <paramref name="now"/> for the current flow of execution (tests).</summary>
+    public static FixedClock Freeze(DateTime now) => new(now);
+}
+
+/// <summary>A device clock that stands still until moved; disposing it gives the real clock back.</summary>
+public sealed class FixedClock : IDisposable
+{
+    private readonly IDisposable restore;
+
+    internal FixedClock(DateTime now)
+    {
+        Now = now;
+        restore = GameClock.Device.Override(() => Now);
+    }
+
+    public DateTime Now { get; set; }
+
+    public void Advance(TimeSpan by) => Now += by;
+
+    public void Dispose() => restore.Dispose();
+}

@@ -1,0 +1,26 @@
+namespace Galley.Game;
+
+/// <summary>
+/// What the saved records need from the rest of the game. Each link is wired once at start-up by its owner
+/// (noted on the link); until then it answers the neutral value of a fresh game and sends nothing.
+/// </summary>
+public static class SaveRecordHooks
+{
+    /// <summary>Restaurant count of each configured map, in map order (<c>GlobalValues.MapLists</c>).</summary>
+    public static readonly Hook<Func<IReadOnlyList<int>>> MapRestaurantCounts = new(() => Array.Empty<int>());
+
+    /// <summary>The player's progress level, game-wide from 0 (<c>GlobalValues.GetCurrentLevel()</c>).</summary>
+    public static readonly Hook<Func<int>> CurrentLevel = new(() => 0);
+
+    /// <summary>Day of the year of the network date, 0 until read in this run (<c>GlobalValues.netDayOfYear</c>).</summary>
+    public static readonly Hook<Func<int>> NetDayOfYear = new(() => 0);
+
+    /// <summary>Global index of the saved current restaurant (<c>SaveManager.GameData.GetCurrentResIndex()</c>).</summary>
+    public static readonly Hook<Func<int>> CurrentResIndex = new(() => 0);
+
+    /// <summary>An analytics event with its key-value pairs (<c>SDKApiToolClass.UMEvents</c>).</summary>
+    public static readonly Hook<Action<string, Dictionary<string, string>>> AnalyticsEvent = new((_, _) => { });
+
+    /// <summary>Announces that the piggy bank changed (<c>EventMgr</c>, <c>EventType.REFRESH_BANK</c>).</summary>
+    public static readonly Hook<Action> RefreshBank = new(() => { });
+}
