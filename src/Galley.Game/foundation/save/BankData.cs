@@ -1,3 +1,5 @@
+using MyFramework.Event;
+
 namespace Galley.Game;
 
 /// <summary>The piggy bank: five levels, each with a middle and a full value of diamonds.</summary>
@@ -31,7 +33,7 @@ public class BankData
         progressIndex++;
         collectedDiamonds = 0;
         startTime = GameClock.Now;
-        SaveRecordHooks.RefreshBank.Value();
+        EventMgr.TriggerEvent(EventType.REFRESH_BANK);
     }
 
     private int ValueAt(int[] values) =>

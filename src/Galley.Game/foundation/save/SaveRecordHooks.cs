@@ -20,7 +20,4 @@ public static class SaveRecordHooks
 
     /// <summary>An analytics event with its key-value pairs (<c>SDKApiToolClass.UMEvents</c>).</summary>
     public static readonly Hook<Action<string, Dictionary<string, string>>> AnalyticsEvent = new((_, _) => { });
-
-    /// <summary>Announces that the piggy bank changed (<c>EventMgr</c>, <c>EventType.REFRESH_BANK</c>).</summary>
-    public static readonly Hook<Action> RefreshBank = new(() => { });
 }

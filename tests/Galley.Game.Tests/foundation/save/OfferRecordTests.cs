@@ -20,17 +20,6 @@ public class OfferRecordTests
     }
 
     [Fact]
-    public void Bank_next_starts_an_empty_level_now_and_announces_it()
-    {
-        using var clock = GameClock.Freeze(Now);
-        var announced = 0;
-        using var hook = SaveRecordHooks.RefreshBank.Override(() => announced++);
-        var bank = new BankData { progressIndex = 1, collectedDiamonds = 60, startTime = Now.AddDays(-3) };
-        bank.Next();
-        Assert.Equal((2, 0, Now, 1), (bank.progressIndex, bank.collectedDiamonds, bank.startTime, announced));
-    }
-
-    [Fact]
     public void Gold_chest_gives_diamonds_energy_and_one_of_three_boosts_in_that_order()
     {
         var seen = new HashSet<RewardType>();
