@@ -5,6 +5,12 @@ public interface IAudioBackend
 {
     IAudioChannel CreateChannel();
 
+    /// <summary>A channel for long tracks: decoded as it plays instead of held in memory.</summary>
+    IAudioChannel CreateMusicChannel() => CreateChannel();
+
+    /// <summary>True when sound really comes out of a device.</summary>
+    bool IsDeviceReady => false;
+
     void Update(float deltaTime);
 }
 

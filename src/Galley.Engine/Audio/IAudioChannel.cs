@@ -10,6 +10,9 @@ public interface IAudioChannel
     /// <summary>A muted channel keeps playing silently, so it is audible again at its current place.</summary>
     bool Mute { get; set; }
 
+    /// <summary>0..1; a muted channel stays silent whatever its volume.</summary>
+    float Volume { get; set; }
+
     bool IsPlaying { get; }
 
     /// <summary>Starts the clip; after <see cref="Pause"/> it resumes where it stopped, otherwise from the start.</summary>

@@ -28,6 +28,7 @@ public sealed class SilentAudioBackend : IAudioBackend
         public AudioClip? Clip { get; set; }
         public bool Loop { get; set; }
         public bool Mute { get; set; }
+        public float Volume { get; set; } = 1f;
         public bool IsPlaying { get; private set; }
 
         public void Play()

@@ -26,7 +26,7 @@ public class AudioMgr : SingletonBase<AudioMgr>
     internal AudioMgr(IAudioBackend backend)
     {
         this.backend = backend;
-        musicSource = backend.CreateChannel();
+        musicSource = backend.CreateMusicChannel();
     }
 
     /// <summary>Sets both switches at start-up without touching any channel.</summary>
