@@ -1,9 +1,17 @@
 namespace Galley.Game;
 
-/// <summary>One reward line of designer data: a kind and its amount (minutes for the timed kinds).</summary>
+/// <summary>One reward line: a kind and an amount (minutes for the timed kinds).</summary>
 [Serializable]
 public class AccountReward
 {
     public RewardType type;
     public int num;
+
+    public AccountReward() { }
+
+    public AccountReward(RewardType type, int num)
+    {
+        this.type = type;
+        this.num = num;
+    }
 }
