@@ -165,7 +165,7 @@ public sealed class EventBusTests : FrameworkTest
             { EventType.RECYCLE_CHARACTER_ANIM, 22, null }, { EventType.LEVEL_OPEN_BOX, 23, none }, { EventType.REFRESH_FOOD, 24, i },
             { EventType.REFRESH_MECHINE, 25, i }, { EventType.FIND_LEVEL, 26, none }, { EventType.REFRESH_ACCOUNT, 27, none },
             { EventType.REFRESH_ULTRACOOK_STATE, 28, none }, { EventType.REFRESH_INSTANTCOOK_STATE, 29, none },
-            { EventType.REFRESH_COMBO_TIME, 30, none }, { EventType.ADD_BOOSTS, 31, null }, { EventType.ON_GET_REWARD, 32, null },
+            { EventType.REFRESH_COMBO_TIME, 30, none }, { EventType.ADD_BOOSTS, 31, null }, { EventType.ON_GET_REWARD, 32, [typeof(RewardBundle), typeof(bool)] },
             { EventType.TOP_SHOW_DEFAULT, 33, none }, { EventType.TOP_HIDE_ALL, 34, none }, { EventType.TOP_SHOW_SHOP, 35, none },
             { EventType.TOP_SHOW_EXP, 36, none }, { EventType.TOP_SHOW_COIN, 37, none }, { EventType.TOP_SHOW_COIN_AND_DIAMOND, 38, none },
             { EventType.UNLOCK_RESTAURANT, 39, none }, { EventType.GAMEOVER_LEAVE_ALL_CUSTOMERS, 40, none },
@@ -226,10 +226,11 @@ public sealed class EventBusTests : FrameworkTest
         public void On0() => heard = [];
         public void On1<T>(T a) => heard = [a];
         public void On2<T, X>(T a, X b) => heard = [a, b];
+        public void On3<T, X, Y>(T a, X b, Y c) => heard = [a, b, c];
     }
 
     static object SampleOf(Type type) =>
-        type == typeof(int) ? 7 : type == typeof(bool) ? true : type == typeof(string) ? "line" : Guid.Empty;
+        type == typeof(int) ? 7 : type == typeof(bool) ? true : type == typeof(string) ? "line" : type == typeof(RewardBundle) ? new RewardBundle { [RewardType.Coin] = 5 } : Guid.Empty;
 
     static void Listen(EventType kind, Type[] payload, Recorder recorder)
     {
@@ -249,6 +250,7 @@ public sealed class EventBusTests : FrameworkTest
         0 => typeof(CallBack),
         1 => typeof(CallBack<>).MakeGenericType(payload),
         2 => typeof(CallBack<,>).MakeGenericType(payload),
+        3 => typeof(CallBack<,,>).MakeGenericType(payload),
         _ => throw new ArgumentException("too many values"),
     };
 

@@ -1,3 +1,5 @@
+using Galley.Game;
+
 namespace MyFramework.Event;
 
 /// <summary>
@@ -56,7 +58,7 @@ public static class EventPayloads
         t[(int)EventType.REFRESH_INSTANTCOOK_STATE] = None;
         t[(int)EventType.REFRESH_COMBO_TIME] = None;
         t[(int)EventType.ADD_BOOSTS] = Values(1);                   // BoostInfo
-        t[(int)EventType.ON_GET_REWARD] = Values(2);                // RewardBundle (insertion-ordered), bool show total
+        t[(int)EventType.ON_GET_REWARD] = Of<RewardBundle, bool>();  // insertion-ordered bundle, show the total
         t[(int)EventType.TOP_SHOW_DEFAULT] = None;
         t[(int)EventType.TOP_HIDE_ALL] = None;
         t[(int)EventType.TOP_SHOW_SHOP] = None;
