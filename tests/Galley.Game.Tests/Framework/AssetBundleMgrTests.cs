@@ -74,3 +74,24 @@ public sealed class AssetBundleMgrTests : FrameworkTest
         Assert.Equal(expected, string.Join("|", bundles.GetAssetBundleList()));
     }
 }
+
+public sealed class FileHashTests
+{
+    [Theory]
+    [InlineData("", "d41d8cd98f00b204e9800998ecf8427e")]
+    [InlineData("abc", "900150983cd24fb0d6963f7d28e17f72")]
+    public void A_file_hash_is_its_md5_with_two_digits_per_byte(string content, string expected)
+    {
+        var path = Path.GetTempFileName();
+        try
+        {
+            File.WriteAllText(path, content);
+            Assert.Equal(expected, MyFramework.Util.GetFileHash(path));
+        }
+        finally { File.Delete(path); }
+    }
+
+    [Fact]
+    public void A_missing_file_hashes_to_empty() =>
+        Assert.Equal("", MyFramework.Util.GetFileHash(Path.Combine(Path.GetTempPath(), Guid.NewGuid().ToString())));
+}

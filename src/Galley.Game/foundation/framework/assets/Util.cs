@@ -1,0 +1,32 @@
+using System.Security.Cryptography;
+using System.Text;
+
+namespace MyFramework;
+
+/// <summary>The most used lookups of popup templates and reward icons, and a file digest.</summary>
+public static partial class Util
+{
+    public const string PopupBundle = "prefabs/popups";
+    public const string RewardIconBundle = "rewardicons";
+
+    /// <summary>
+    /// The MD5 of a whole file as lower-case hexadecimal, two digits per byte: without the leading
+    /// zeros different digests could print alike. A missing or unreadable file gives "".
+    /// </summary>
+    public static string GetFileHash(string path)
+    {
+        try
+        {
+            using var file = File.OpenRead(path);
+            var digest = MD5.HashData(file);
+            var text = new StringBuilder(digest.Length * 2);
+            foreach (var b in digest) text.Append(b.ToString("x2"));
+            return text.ToString();
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Console.WriteLine(error.Message);
+            return "";
+        }
+    }
+}
