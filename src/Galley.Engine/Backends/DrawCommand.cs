@@ -1,0 +1,42 @@
+using Galley.Engine.Core;
+
+namespace Galley.Engine.Backends;
+
+/// <summary>The kinds of draw command a backend executes.</summary>
+public enum DrawKind
+{
+    /// <summary>Part of a texture (Source) into a screen rectangle (Dest), turned about Origin, tinted.</summary>
+    Texture,
+    /// <summary>A solid rectangle.</summary>
+    Rect,
+    /// <summary>A solid rectangle with rounded corners (Roundness 0..1 of the shorter side, Segments per corner).</summary>
+    RoundedRect,
+    /// <summary>The outline of a rounded rectangle, Thickness pixels wide.</summary>
+    RoundedRectOutline,
+    /// <summary>Clips later commands to Dest, intersected with the clip already active.</summary>
+    PushScissor,
+    /// <summary>Restores the clip before the matching PushScissor.</summary>
+    PopScissor,
+    /// <summary>A run of text in a font at a size, its top-left corner at Dest's position.</summary>
+    Text,
+}
+
+/// <summary>One draw command. Coordinates are window pixels with y down.</summary>
+public struct DrawCommand
+{
+    public DrawKind Kind;
+    public TextureHandle Texture;
+    public Rect Source;
+    public Rect Dest;
+    public Vector2 Origin;
+    /// <summary>Degrees, clockwise on screen, about Dest's position (which Origin offsets into the rectangle).</summary>
+    public float Rotation;
+    public Color Tint;
+    public float Roundness;
+    public int Segments;
+    public float Thickness;
+    public FontHandle Font;
+    public string? Text;
+    public float FontSize;
+    public float Spacing;
+}

@@ -1,0 +1,30 @@
+namespace Galley.Engine.Core;
+
+/// <summary>The engine's one random source; seed it (InitState or --seed) for repeatable runs.</summary>
+public static class Random
+{
+    static System.Random Source => Runtime.Current.RandomSource;
+
+    /// <summary>Restarts the sequence from a seed.</summary>
+    public static void InitState(int seed) => Runtime.Current.RandomSource = new System.Random(seed);
+
+    /// <summary>A float from 0 to 1 inclusive.</summary>
+    public static float value => (float)(Source.Next(0, int.MaxValue) / (double)(int.MaxValue - 1));
+
+    /// <summary>An int from min inclusive to max exclusive (min when the range is empty).</summary>
+    public static int Range(int minInclusive, int maxExclusive)
+        => maxExclusive <= minInclusive ? minInclusive : Source.Next(minInclusive, maxExclusive);
+
+    /// <summary>A float from min to max, both inclusive.</summary>
+    public static float Range(float minInclusive, float maxInclusive) => minInclusive + (maxInclusive - minInclusive) * Math.Min(1f, value);
+
+    /// <summary>A random point inside the unit circle.</summary>
+    public static Vector2 insideUnitCircle
+    {
+        get
+        {
+            double angle = Source.NextDouble() * Math.PI * 2, radius = Math.Sqrt(Source.NextDouble());
+            return new Vector2((float)(Math.Cos(angle) * radius), (float)(Math.Sin(angle) * radius));
+        }
+    }
+}

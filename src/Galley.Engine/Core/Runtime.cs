@@ -1,0 +1,249 @@
+using Galley.Engine.Backends;
+
+namespace Galley.Engine.Core;
+
+/// <summary>
+/// One running engine: the object world, the clock, scenes, preferences and the frame loop over a backend.
+/// Creating a runtime makes it current (the static facades Time, SceneManager, Preferences ... act on it).
+/// </summary>
+public sealed class Runtime : IDisposable
+{
+    static volatile Runtime? s_current;
+
+    readonly List<Action>[] _handlers;
+    readonly Dictionary<Type, IEngineService> _services = new();
+    readonly List<(string name, Action wait)> _flushWork = new();
+    bool _quitRequested, _hasQuit, _disposed, _inFrame;
+
+    /// <summary>The runtime the static facades act on.</summary>
+    public static Runtime Current => s_current ?? throw new InvalidOperationException("no engine runtime is running: create a Runtime first");
+
+    /// <summary>The current runtime, or null.</summary>
+    public static Runtime? CurrentOrNull => s_current;
+
+    /// <summary>Creates a runtime over a backend and makes it current (the previous one stops being current).</summary>
+    public Runtime(IBackend backend, RuntimeOptions? options = null)
+    {
+        Backend = backend;
+        Options = options ?? new RuntimeOptions();
+        MainThreadId = Environment.CurrentManagedThreadId;
+        _handlers = new List<Action>[Enum.GetValues<FramePhase>().Length];
+        for (int i = 0; i < _handlers.Length; i++) _handlers[i] = new List<Action>();
+        RandomSource = Options.Seed is int seed ? new System.Random(seed) : new System.Random();
+        s_current = this;
+        Clock = new TimeState();
+        Objects = new ObjectWorld(this);
+        Coroutines = new CoroutineScheduler(this);
+        DelayedCalls = new DelayedCallQueue(this);
+        Scenes = new SceneDirector(this);
+        Log.ConsoleEnabled = Options.LogToConsole;
+        if (Options.DataDirectory is { } dir)
+        {
+            Directory.CreateDirectory(dir);
+            Log.OpenFile(Path.Combine(dir, Log.FileName));
+        }
+        Preferences = new PreferencesStore(Options.DataDirectory is { } d ? Path.Combine(d, PreferencesStore.FileName) : null);
+    }
+
+    /// <summary>Creates a headless runtime (fixed 1/60 s clock, no window): the usual start of a test.</summary>
+    public static Runtime CreateHeadless(string? dataDirectory = null, int? seed = 1, HeadlessBackend? backend = null)
+        => new(backend ?? new HeadlessBackend(), new RuntimeOptions { DataDirectory = dataDirectory, Seed = seed, LogToConsole = false });
+
+    /// <summary>The platform under the engine.</summary>
+    public IBackend Backend { get; }
+
+    /// <summary>The settings of this run.</summary>
+    public RuntimeOptions Options { get; }
+
+    /// <summary>The preferences store of this run.</summary>
+    public PreferencesStore Preferences { get; }
+
+    /// <summary>The main thread's queue for work posted from other threads.</summary>
+    public MainThreadQueue MainQueue { get; } = new();
+
+    /// <summary>The managed id of the thread that created the runtime and runs its frames.</summary>
+    public int MainThreadId { get; }
+
+    /// <summary>True once a quit was asked for (window closed, Application.Quit).</summary>
+    public bool QuitRequested => _quitRequested;
+
+    /// <summary>True once the quit hooks and flush work ran.</summary>
+    public bool HasQuit => _hasQuit;
+
+    /// <summary>True while the window has focus.</summary>
+    public bool IsFocused { get; private set; } = true;
+
+    /// <summary>True while the application is paused (minimised).</summary>
+    public bool IsPaused { get; private set; }
+
+    internal TimeState Clock { get; }
+    internal ObjectWorld Objects { get; }
+    internal CoroutineScheduler Coroutines { get; }
+    internal DelayedCallQueue DelayedCalls { get; }
+    internal SceneDirector Scenes { get; }
+    internal System.Random RandomSource { get; set; }
+    internal event Action? Quitting;
+
+    /// <summary>The engine system of a type for this runtime, created and attached on first use.</summary>
+    public T GetService<T>() where T : class, IEngineService, new()
+    {
+        if (_services.TryGetValue(typeof(T), out var existing)) return (T)existing;
+        var service = new T();
+        _services[typeof(T)] = service;
+        service.Attach(this);
+        return service;
+    }
+
+    /// <summary>The engine system of a type if it was created.</summary>
+    public T? FindService<T>() where T : class, IEngineService
+        => _services.TryGetValue(typeof(T), out var s) ? (T)s : null;
+
+    /// <summary>Runs a handler at a point of every frame, after the handlers added before it.</summary>
+    public void AddFrameHandler(FramePhase phase, Action handler) => _handlers[(int)phase].Add(handler);
+
+    /// <summary>Removes a frame handler.</summary>
+    public void RemoveFrameHandler(FramePhase phase, Action handler) => _handlers[(int)phase].Remove(handler);
+
+    void RunHandlers(FramePhase phase)
+    {
+        var list = _handlers[(int)phase];
+        for (int i = 0; i < list.Count; i++)
+        {
+            try { list[i](); } catch (Exception e) { Log.Exception(e); }
+        }
+    }
+
+    /// <summary>Registers work that quitting waits for; the action blocks until the work is done.</summary>
+    public void RegisterFlushWork(string name, Action waitUntilFlushed) => _flushWork.Add((name, waitUntilFlushed));
+
+    /// <summary>Asks the loop to stop after the current frame.</summary>
+    public void RequestQuit() => _quitRequested = true;
+
+    /// <summary>Runs one frame in the engine's order.</summary>
+    public void RunFrame()
+    {
+        if (_hasQuit) throw new InvalidOperationException("the runtime has quit");
+        if (_inFrame) throw new InvalidOperationException("RunFrame cannot be called from inside a frame");
+        s_current = this;
+        _inFrame = true;
+        try
+        {
+            var info = Backend.BeginFrame();
+            Clock.Advance(info.DeltaSeconds, info.RealtimeSeconds);
+            MainQueue.Drain();
+            UpdateFocusAndPause(info);
+            RunHandlers(FramePhase.Input);
+            Objects.RunStarts(); // Start comes before a behaviour's first fixed step as well as its first Update
+            while (Clock.TakeFixedStep())
+            {
+                Clock.InFixedStep = true;
+                Objects.RunFixedUpdates();
+                Coroutines.RunFixedPass();
+                RunHandlers(FramePhase.FixedStep);
+                Clock.InFixedStep = false;
+            }
+            Objects.RunStarts();
+            Objects.RunUpdates();
+            Coroutines.RunFramePass();
+            DelayedCalls.Run();
+            RunHandlers(FramePhase.Tweens);
+            Objects.RunLateUpdates();
+            RunHandlers(FramePhase.Render);
+            Backend.EndFrame();
+            Coroutines.RunEndOfFramePass();
+            RunHandlers(FramePhase.EndOfFrame);
+            Objects.RunDestroys();
+            Scenes.ProcessSwitch();
+            if (info.CloseRequested) _quitRequested = true;
+        }
+        finally
+        {
+            Clock.InFixedStep = false;
+            _inFrame = false;
+        }
+    }
+
+    /// <summary>True while a frame is running.</summary>
+    public bool InFrame => _inFrame;
+
+    /// <summary>Runs a number of frames (stops early when a quit was asked for).</summary>
+    public void RunFrames(int frames)
+    {
+        for (int i = 0; i < frames && !_quitRequested; i++) RunFrame();
+    }
+
+    /// <summary>Runs frames until this much scaled game time has passed.</summary>
+    public void RunSeconds(double seconds)
+    {
+        double end = Clock.Time + seconds - TimeState.Epsilon;
+        while (Clock.Time < end && !_quitRequested) RunFrame();
+    }
+
+    /// <summary>Runs frames until a quit is asked for or a limit (frames, unscaled seconds) is reached; does not quit by itself.</summary>
+    public int Run(int? maxFrames = null, double? maxSeconds = null)
+    {
+        int frames = 0;
+        while (!_quitRequested)
+        {
+            if (maxFrames is int n && frames >= n) break;
+            if (maxSeconds is double s && Clock.UnscaledTime >= s - TimeState.Epsilon) break;
+            RunFrame();
+            frames++;
+        }
+        return frames;
+    }
+
+    /// <summary>Tells the behaviours the application was paused (minimised) or resumed.</summary>
+    public void SetPaused(bool paused)
+    {
+        if (IsPaused == paused) return;
+        IsPaused = paused;
+        Objects.ForEachLiveBehaviour(b => b.CallPause(paused));
+    }
+
+    /// <summary>Tells the behaviours the window gained or lost focus.</summary>
+    public void SetFocused(bool focused)
+    {
+        if (IsFocused == focused) return;
+        IsFocused = focused;
+        Objects.ForEachLiveBehaviour(b => b.CallFocus(focused));
+    }
+
+    void UpdateFocusAndPause(FrameInfo info)
+    {
+        if (info.Focused != IsFocused) SetFocused(info.Focused);
+        if (info.Minimized != IsPaused) SetPaused(info.Minimized);
+    }
+
+    /// <summary>Quits once: OnApplicationQuit on the live behaviours, the quitting event, a preferences save, then waits for the flush work.</summary>
+    public void Quit()
+    {
+        if (_hasQuit) return;
+        _hasQuit = true;
+        _quitRequested = true;
+        s_current = this;
+        Objects.ForEachLiveBehaviour(b => b.CallQuit());
+        try { Quitting?.Invoke(); } catch (Exception e) { Log.Exception(e); }
+        try { Preferences.Save(); } catch (Exception e) { Log.Exception(e); }
+        foreach (var (name, wait) in _flushWork)
+        {
+            try { wait(); }
+            catch (Exception e) { Log.Error($"flush work '{name}' failed at quit: {e.Message}"); }
+        }
+        MainQueue.Drain(); // answers posted by the flush work (log lines, callbacks) still run
+    }
+
+    /// <summary>Quits (if not yet) and releases the backend.</summary>
+    public void Dispose()
+    {
+        if (_disposed) return;
+        _disposed = true;
+        Quit();
+        Backend.Dispose();
+        if (ReferenceEquals(s_current, this))
+        {
+            s_current = null;
+            Log.OpenFile(null);
+        }
+    }
+}
