@@ -83,9 +83,11 @@ public sealed class ShippedLanguageFileTests
     static string Folder([System.Runtime.CompilerServices.CallerFilePath] string here = "") =>
         Path.GetFullPath(Path.Combine(Path.GetDirectoryName(here)!, "../../../content/Android", ServedLanguage.TextBundle));
 
-    static Dictionary<string, string> Read(ServedLanguage language)
+    public static string Content(ServedLanguage language) => File.ReadAllText(Path.Combine(Folder(), language.Name + ".txt"));
+
+    public static Dictionary<string, string> Read(ServedLanguage language)
     {
-        var content = File.ReadAllText(Path.Combine(Folder(), language.Name + ".txt"));
+        var content = Content(language);
         Assert.DoesNotContain('\r', content);
         var texts = new Dictionary<string, string>();
         LanguageFile.ReadInto(content, texts);

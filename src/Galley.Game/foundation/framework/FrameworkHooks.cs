@@ -1,0 +1,41 @@
+namespace Galley.Game;
+
+/// <summary>The string preferences the framework reads and writes ("Language").</summary>
+public interface IStringPreferences
+{
+    bool HasKey(string key);
+
+    string GetString(string key);
+
+    void SetString(string key, string value);
+}
+
+/// <summary>
+/// What the framework services need from parts of the game that are wired at start-up by their
+/// owners (the host bridge, the save manager). Until then each link does nothing.
+/// </summary>
+public static class FrameworkHooks
+{
+    /// <summary>Asks the host to leave the game (<c>TarvoSDKManager.Instance.ExitGame()</c>).</summary>
+    public static readonly Hook<Action> ExitGame = new(() => { });
+
+    /// <summary>Stamps <c>TimeData.lastGameTime</c> with the local time and saves (<c>SaveManager.SaveGameData</c>).</summary>
+    public static readonly Hook<Action> StampAndSave = new(() => { });
+
+    /// <summary>The infinite-energy check when the app comes back (<c>SaveManager.UpdateEnergy</c>).</summary>
+    public static readonly Hook<Action> UpdateEnergy = new(() => { });
+
+    /// <summary>The preference store; in memory until the engine's store is wired.</summary>
+    public static readonly Hook<IStringPreferences> Preferences = new(new MemoryPreferences());
+
+    sealed class MemoryPreferences : IStringPreferences
+    {
+        readonly Dictionary<string, string> values = new();
+
+        public bool HasKey(string key) => values.ContainsKey(key);
+
+        public string GetString(string key) => values.GetValueOrDefault(key, "");
+
+        public void SetString(string key, string value) => values[key] = value;
+    }
+}
