@@ -20,8 +20,10 @@ if ! have_window_tools; then
 fi
 
 echo "test.sh: building"
-if ! dotnet build Galley.sln -c Release -nologo -v q 2>&1 | tail -n 30; then :; fi
-if [ "${PIPESTATUS[0]}" != 0 ]; then
+dotnet build Galley.sln -c Release -nologo -v q >"$results/build.log" 2>&1
+build_status=$?
+tail -n 30 "$results/build.log"
+if [ "$build_status" != 0 ]; then
   echo "test.sh: the build failed"
   echo "0 passed, 1 failed"
   exit 1

@@ -1,4 +1,1 @@
 global using System.Numerics;
-global using Galley.Engine.Core;
-global using Object = Galley.Engine.Core.Object;
-global using Random = Galley.Engine.Core.Random;

@@ -1,4 +1,7 @@
 using System.Collections;
+using Galley.Engine.Core;
+using Object = Galley.Engine.Core.Object;
+using Random = Galley.Engine.Core.Random;
 
 namespace Galley.Engine.Tests.Core;
 

@@ -1,3 +1,7 @@
+using Galley.Engine.Core;
+using Object = Galley.Engine.Core.Object;
+using Random = Galley.Engine.Core.Random;
+
 namespace Galley.Engine.Tests.Core;
 
 public class DestroyTests : EngineTest
