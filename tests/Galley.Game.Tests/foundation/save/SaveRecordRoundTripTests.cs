@@ -58,6 +58,23 @@ public class SaveRecordRoundTripTests
         Assert.Equal(gift.loseGiftData.levelLoseDic.Keys, read.loseGiftData!.levelLoseDic.Keys);
     }
 
+    [Fact]
+    public void A_new_players_settings_file_has_the_exact_bytes_earlier_runs_wrote()
+    {
+        static byte[] Text(string text) => [(byte)Encoding.UTF8.GetByteCount(text), .. Encoding.UTF8.GetBytes(text)];
+        byte[] expected =
+        [
+            0x00, 1, 0, 0, 0, 0xFF, 0xFF, 0xFF, 0xFF, 1, 0, 0, 0, 0, 0, 0, 0,
+            0x0C, 2, 0, 0, 0, .. Text(SaveRecordSchema.LibraryName),
+            0x05, 1, 0, 0, 0, .. Text("SettingData"), 5, 0, 0, 0,
+            .. Text("dropClickCount"), .. Text("isMusicOn"), .. Text("isEffectOn"), .. Text("isVibrateOn"), .. Text("isRated"),
+            0, 0, 0, 0, 0, 8, 1, 1, 1, 1, 2, 0, 0, 0,
+            2, 0, 0, 0, 1, 1, 1, 0,
+            0x0B,
+        ];
+        Assert.Equal(expected, Serializer.Write(new SettingData()));
+    }
+
     private static Type RootType(string file) => SaveRecordTypes.Roots.Single(root => root.File == file).Root;
 
     private static void AssertRoundTrip(object root)
