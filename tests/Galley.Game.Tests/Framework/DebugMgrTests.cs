@@ -1,3 +1,4 @@
+using Galley.Engine.Core;
 using Galley.Game;
 using MyFramework;
 using MyFramework.Event;
@@ -81,8 +82,7 @@ public sealed class DebugMgrTests : FrameworkTest
     [Fact]
     public void A_line_logged_on_another_thread_reaches_the_overlay_on_the_main_thread()
     {
-        var queue = new Queue<Action>();
-        MainThread.Bind(work => { lock (queue) queue.Enqueue(work); });
+        using var runtime = Runtime.CreateHeadless();
         int? heardOn = null;
         EventMgr.AddEventListener<string>(EventType.DEBUG_ADD_LOG, _ => heardOn = Environment.CurrentManagedThreadId);
 
@@ -92,8 +92,8 @@ public sealed class DebugMgrTests : FrameworkTest
         Assert.Single(engineLog);
         Assert.Empty(lines);
 
-        while (queue.Count > 0) queue.Dequeue()();
-        Assert.Equal(Environment.CurrentManagedThreadId, heardOn);
+        runtime.RunFrame();
+        Assert.Equal(runtime.MainThreadId, heardOn);
         Assert.EndsWith("存储失败 error:disk full</color>", Assert.Single(lines));
     }
 }

@@ -1,4 +1,5 @@
 using System.Reflection;
+using Galley.Engine.Core;
 using Galley.Game;
 using MyFramework;
 using MyFramework.Event;
@@ -128,11 +129,9 @@ public sealed class EventBusTests : FrameworkTest
     }
 
     [Fact]
-    public void A_broadcast_raised_off_the_main_thread_runs_on_the_main_thread_when_the_queue_drains()
+    public void A_broadcast_raised_off_the_main_thread_runs_on_the_main_thread_in_the_next_frame()
     {
-        var queue = new Queue<Action>();
-        MainThread.Bind(work => { lock (queue) queue.Enqueue(work); });
-        var mainThread = Environment.CurrentManagedThreadId;
+        using var runtime = Runtime.CreateHeadless();
         int? heardOn = null;
         EventMgr.AddEventListener<int>(EventType.UPDATE_INFIENERGY, _ => heardOn = Environment.CurrentManagedThreadId);
 
@@ -141,8 +140,8 @@ public sealed class EventBusTests : FrameworkTest
         worker.Join();
         Assert.Null(heardOn);
 
-        while (queue.Count > 0) queue.Dequeue()();
-        Assert.Equal(mainThread, heardOn);
+        runtime.RunFrame();
+        Assert.Equal(runtime.MainThreadId, heardOn);
     }
 
     public static TheoryData<EventType, int, Type[]?> Payloads()

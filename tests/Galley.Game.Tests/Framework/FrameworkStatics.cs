@@ -18,15 +18,14 @@ public sealed class FrameworkStatics
 public abstract class FrameworkTest : IDisposable
 {
     protected readonly List<(EngineLogLevel Level, string Message, object? Context)> engineLog = new();
-    readonly Action<EngineLogLevel, string, object?> previousSink;
+    readonly Action<EngineLogLevel, string, object?, Exception?> previousSink;
 
     protected FrameworkTest()
     {
         EventMgr.Clear();
-        MainThread.Unbind();
         DebugMgr.isDebugMode = true;
         previousSink = EngineLog.Sink;
-        EngineLog.Sink = (level, message, context) => { lock (engineLog) engineLog.Add((level, message, context)); };
+        EngineLog.Sink = (level, message, context, _) => { lock (engineLog) engineLog.Add((level, message, context)); };
     }
 
     protected IEnumerable<string> Warnings => engineLog.Where(l => l.Level == EngineLogLevel.Warning).Select(l => l.Message);
@@ -34,7 +33,6 @@ public abstract class FrameworkTest : IDisposable
     public virtual void Dispose()
     {
         EventMgr.Clear();
-        MainThread.Unbind();
         DebugMgr.isDebugMode = true;
         EngineLog.Sink = previousSink;
     }

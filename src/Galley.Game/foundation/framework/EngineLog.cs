@@ -1,3 +1,5 @@
+using Galley.Engine.Core;
+
 namespace Galley.Game;
 
 /// <summary>Level of a line written to the engine log.</summary>
@@ -10,22 +12,34 @@ public enum EngineLogLevel
 }
 
 /// <summary>
-/// The game's single door to the engine log. Lines written here appear in every mode, unlike
+/// The game's door to the engine log. Lines written here appear in every mode, unlike
 /// <see cref="MyFramework.DebugMgr"/>, which writes only while debug mode is on.
 /// </summary>
 public static class EngineLog
 {
-    /// <summary>Where lines go; tests replace it to read what the game wrote.</summary>
-    internal static Action<EngineLogLevel, string, object?> Sink = WriteToConsole;
+    /// <summary>Where lines go (level, text, context, exception); tests replace it to read what the game wrote.</summary>
+    internal static Action<EngineLogLevel, string, object?, System.Exception?> Sink = WriteToEngine;
 
-    public static void Info(object? message, object? context = null) => Sink(EngineLogLevel.Info, message?.ToString() ?? "Null", context);
+    public static void Info(object? message, object? context = null) => Sink(EngineLogLevel.Info, Text(message), context, null);
 
-    public static void Warning(object? message, object? context = null) => Sink(EngineLogLevel.Warning, message?.ToString() ?? "Null", context);
+    public static void Warning(object? message, object? context = null) => Sink(EngineLogLevel.Warning, Text(message), context, null);
 
-    public static void Error(object? message, object? context = null) => Sink(EngineLogLevel.Error, message?.ToString() ?? "Null", context);
+    public static void Error(object? message, object? context = null) => Sink(EngineLogLevel.Error, Text(message), context, null);
 
-    public static void Exception(Exception exception, object? context = null) => Sink(EngineLogLevel.Exception, exception.ToString(), context);
+    public static void Exception(System.Exception exception, object? context = null) =>
+        Sink(EngineLogLevel.Exception, exception.ToString(), context, exception);
 
-    static void WriteToConsole(EngineLogLevel level, string message, object? context) =>
-        Console.Error.WriteLine(level == EngineLogLevel.Info ? message : $"{level}: {message}");
+    static string Text(object? message) => message?.ToString() ?? "Null";
+
+    static void WriteToEngine(EngineLogLevel level, string message, object? context, System.Exception? exception)
+    {
+        var engineContext = context as Galley.Engine.Core.Object;
+        switch (level)
+        {
+            case EngineLogLevel.Info: Log.Info(message, engineContext); break;
+            case EngineLogLevel.Warning: Log.Warning(message, engineContext); break;
+            case EngineLogLevel.Exception when exception is not null: Log.Exception(exception, engineContext); break;
+            default: Log.Error(message, engineContext); break;
+        }
+    }
 }
