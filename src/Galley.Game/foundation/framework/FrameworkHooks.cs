@@ -25,6 +25,9 @@ public static class FrameworkHooks
     /// <summary>The infinite-energy check when the app comes back (<c>SaveManager.UpdateEnergy</c>).</summary>
     public static readonly Hook<Action> UpdateEnergy = new(() => { });
 
+    /// <summary>Whether a text field has the keyboard, so Backspace edits text instead of leaving.</summary>
+    public static readonly Hook<Func<bool>> TextFieldHasFocus = new(() => false);
+
     /// <summary>The preference store; in memory until the engine's store is wired.</summary>
     public static readonly Hook<IStringPreferences> Preferences = new(new MemoryPreferences());
 

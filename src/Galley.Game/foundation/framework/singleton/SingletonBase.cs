@@ -28,7 +28,11 @@ public class SingletonBase<T> where T : class, new()
                     if (constructing)
                         throw new InvalidOperationException($"{typeof(T).Name} reached its own Instance while it was being constructed.");
                     constructing = true;
-                    try { instance = new T(); }
+                    try
+                    {
+                        instance = new T();
+                        Singletons.Created(Forget);
+                    }
                     catch (TargetInvocationException wrapped) when (wrapped.InnerException is not null)
                     {
                         ExceptionDispatchInfo.Capture(wrapped.InnerException).Throw();
@@ -39,5 +43,10 @@ public class SingletonBase<T> where T : class, new()
                 return instance;
             }
         }
+    }
+
+    static void Forget()
+    {
+        lock (lockObj) instance = null;
     }
 }
