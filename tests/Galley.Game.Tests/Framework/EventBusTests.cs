@@ -84,16 +84,16 @@ public sealed class EventBusTests : FrameworkTest
     [Fact]
     public void The_last_removal_deletes_the_entry_and_a_new_signature_may_follow()
     {
-        // GAME_LEAVE carries one scene object whose type the bus checks only by count.
+        // ADD_BOOSTS carries one value whose type the bus checks only by count.
         CallBack<int> first = _ => { };
-        EventMgr.AddEventListener(EventType.GAME_LEAVE, first);
-        EventMgr.RemoveEventListener(EventType.GAME_LEAVE, first);
-        Assert.False(EventMgr.HasListeners(EventType.GAME_LEAVE));
+        EventMgr.AddEventListener(EventType.ADD_BOOSTS, first);
+        EventMgr.RemoveEventListener(EventType.ADD_BOOSTS, first);
+        Assert.False(EventMgr.HasListeners(EventType.ADD_BOOSTS));
 
         string? heard = null;
-        EventMgr.AddEventListener<string>(EventType.GAME_LEAVE, s => heard = s);
-        EventMgr.TriggerEvent(EventType.GAME_LEAVE, "customer");
-        Assert.Equal("customer", heard);
+        EventMgr.AddEventListener<string>(EventType.ADD_BOOSTS, s => heard = s);
+        EventMgr.TriggerEvent(EventType.ADD_BOOSTS, "boosts");
+        Assert.Equal("boosts", heard);
         Assert.Empty(Warnings);
     }
 
@@ -103,19 +103,19 @@ public sealed class EventBusTests : FrameworkTest
         var calls = new List<string>();
         CallBack<int> byInt = v => calls.Add("int");
         CallBack<string> byText = v => calls.Add("text");
-        EventMgr.AddEventListener(EventType.GAME_DISCARD_FOOD, byInt);
+        EventMgr.AddEventListener(EventType.ADD_BOOSTS, byInt);
 
-        EventMgr.AddEventListener(EventType.GAME_DISCARD_FOOD, byText);
-        EventMgr.RemoveEventListener(EventType.GAME_DISCARD_FOOD, byText);
-        EventMgr.TriggerEvent(EventType.GAME_DISCARD_FOOD, "station");
-        EventMgr.TriggerEvent(EventType.GAME_DISCARD_FOOD, 3);
+        EventMgr.AddEventListener(EventType.ADD_BOOSTS, byText);
+        EventMgr.RemoveEventListener(EventType.ADD_BOOSTS, byText);
+        EventMgr.TriggerEvent(EventType.ADD_BOOSTS, "boosts");
+        EventMgr.TriggerEvent(EventType.ADD_BOOSTS, 3);
 
         Assert.Equal(["int"], calls);
         Assert.Equal(
         [
-            "GAME_DISCARD_FOOD事件类型不匹配，当前要添加的委托类型为MyFramework.Event.CallBack`1[System.Int32],要移除的委托类型为MyFramework.Event.CallBack`1[System.String]",
-            "移除事件GAME_DISCARD_FOOD错误，当前委托类型为MyFramework.Event.CallBack`1[System.Int32]， 要移除的事件类型为MyFramework.Event.CallBack`1[System.String]",
-            "广播事件错误：事件GAME_DISCARD_FOOD对应委托具有不同的类型",
+            "ADD_BOOSTS事件类型不匹配，当前要添加的委托类型为MyFramework.Event.CallBack`1[System.Int32],要移除的委托类型为MyFramework.Event.CallBack`1[System.String]",
+            "移除事件ADD_BOOSTS错误，当前委托类型为MyFramework.Event.CallBack`1[System.Int32]， 要移除的事件类型为MyFramework.Event.CallBack`1[System.String]",
+            "广播事件错误：事件ADD_BOOSTS对应委托具有不同的类型",
         ], Warnings);
     }
 
@@ -156,8 +156,9 @@ public sealed class EventBusTests : FrameworkTest
             { EventType.REFRESH_LANGUAGE, 0, none }, { EventType.UPDATE_INFIENERGY, 1, i }, { EventType.START_GAME, 2, none },
             { EventType.SEND_FOOD_TO_CUSTOMER, 3, null }, { EventType.AUTO_SEND_FOOD_TO_CUSTOMER, 4, null },
             { EventType.GAME_CURRENT_CUSTOMER, 5, i }, { EventType.GAME_CHECK_CUSTOMER_OVER, 6, none }, { EventType.GAME_GET_COINS, 7, i },
-            { EventType.GAME_GET_DISH, 8, null }, { EventType.GAME_GET_LIKE, 9, none }, { EventType.GAME_PAUSE_COUNTINUE, 10, b },
-            { EventType.GAME_LEAVE, 11, null }, { EventType.GAME_OVERCOOK, 12, null }, { EventType.GAME_DISCARD_FOOD, 13, null },
+            { EventType.GAME_GET_DISH, 8, [typeof(GameObject), typeof(Action<int>)] }, { EventType.GAME_GET_LIKE, 9, none }, { EventType.GAME_PAUSE_COUNTINUE, 10, b },
+            { EventType.GAME_LEAVE, 11, [typeof(GameObject)] }, { EventType.GAME_OVERCOOK, 12, [typeof(GameObject)] },
+            { EventType.GAME_DISCARD_FOOD, 13, [typeof(GameObject)] },
             { EventType.GAMEOVER_CUSTOMER, 14, none }, { EventType.CLEAR_ALL_FOODS, 15, none }, { EventType.CLEAR_ALL_OVERCOOK_FOOD, 16, none },
             { EventType.FILL_ALL_CUSTOMER_PROGRESS, 17, none }, { EventType.FILL_ALL_COMPLETE_FOOD_PROGRESS, 18, none },
             { EventType.ADD_CUSTOMER, 19, i }, { EventType.ADD_TIME, 20, i }, { EventType.ADD_CHANCE, 21, none },
@@ -168,7 +169,7 @@ public sealed class EventBusTests : FrameworkTest
             { EventType.TOP_SHOW_DEFAULT, 33, none }, { EventType.TOP_HIDE_ALL, 34, none }, { EventType.TOP_SHOW_SHOP, 35, none },
             { EventType.TOP_SHOW_EXP, 36, none }, { EventType.TOP_SHOW_COIN, 37, none }, { EventType.TOP_SHOW_COIN_AND_DIAMOND, 38, none },
             { EventType.UNLOCK_RESTAURANT, 39, none }, { EventType.GAMEOVER_LEAVE_ALL_CUSTOMERS, 40, none },
-            { EventType.CLICK_RESTAURANT, 41, i }, { EventType.WAIT_COOK_COMPLETE, 42, none }, { EventType.WAIT_CUSTOMER_WAIT, 43, null },
+            { EventType.CLICK_RESTAURANT, 41, i }, { EventType.WAIT_COOK_COMPLETE, 42, none }, { EventType.WAIT_CUSTOMER_WAIT, 43, [typeof(GameObject)] },
             { EventType.SHOW_HIDED_POPUP, 44, none }, { EventType.SHOW_LEVEL_POPUP, 45, i }, { EventType.REFRESH_BANK, 46, none },
             { EventType.RESET_FINGER_TIP, 47, none }, { EventType.REFRESH_FINGER_TIP, 48, none }, { EventType.SHOW_DISCARD_ANIM, 49, none },
             { EventType.DEBUG_ADD_LOG, 50, s }, { EventType.CHECK_AUTO_FEED, 51, none }, { EventType.UPDATE_MAP_VIEW, 52, none },
@@ -188,6 +189,7 @@ public sealed class EventBusTests : FrameworkTest
     [MemberData(nameof(Payloads))]
     public void Each_kind_carries_its_payload_and_refuses_another(EventType kind, int number, Type[]? payload)
     {
+        using var runtime = Runtime.CreateHeadless();
         Assert.Equal(number, (int)kind);
         var declared = EventPayloads.Of(kind);
         if (payload is null)
@@ -228,8 +230,18 @@ public sealed class EventBusTests : FrameworkTest
         public void On3<T, X, Y>(T a, X b, Y c) => heard = [a, b, c];
     }
 
-    static object SampleOf(Type type) =>
-        type == typeof(int) ? 7 : type == typeof(bool) ? true : type == typeof(string) ? "line" : type == typeof(RewardBundle) ? new RewardBundle { [RewardType.Coin] = 5 } : Guid.Empty;
+    static readonly Action<int> comboDisplay = _ => { };
+
+    static object SampleOf(Type type) => type switch
+    {
+        _ when type == typeof(int) => 7,
+        _ when type == typeof(bool) => true,
+        _ when type == typeof(string) => "line",
+        _ when type == typeof(RewardBundle) => new RewardBundle { [RewardType.Coin] = 5 },
+        _ when type == typeof(GameObject) => GameObject.NewTemplate("placed"),
+        _ when type == typeof(Action<int>) => comboDisplay,
+        _ => Guid.Empty,
+    };
 
     static void Listen(EventType kind, Type[] payload, Recorder recorder)
     {

@@ -1,3 +1,4 @@
+using Galley.Engine.Core;
 using MyFramework.FSM;
 
 namespace Galley.Game.Tests.Framework;
@@ -23,7 +24,21 @@ public sealed class FsmTests : FrameworkTest
     }
 
     readonly List<string> trace = new();
-    readonly FSMSystem fsm = new("owner");
+    readonly Runtime runtime = Runtime.CreateHeadless();
+    readonly GameObject owner;
+    readonly FSMSystem fsm;
+
+    public FsmTests()
+    {
+        owner = new GameObject("owner");
+        fsm = new FSMSystem(owner);
+    }
+
+    public override void Dispose()
+    {
+        runtime.Dispose();
+        base.Dispose();
+    }
 
     Probe Add(StateID id, (string, StateID)? changeIn = null)
     {
@@ -39,7 +54,7 @@ public sealed class FsmTests : FrameworkTest
         Add(StateID.Cook_State);
         Assert.Equal(["Idle_State.enter"], trace);
         Assert.Same(idle, fsm.CurrentState);
-        Assert.Equal("owner", idle.go);
+        Assert.Same(owner, idle.go);
     }
 
     [Theory]

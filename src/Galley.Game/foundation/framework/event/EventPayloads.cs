@@ -1,4 +1,6 @@
+using Galley.Engine.Core;
 using Galley.Game;
+using MyFramework.FSM;
 
 namespace MyFramework.Event;
 
@@ -17,8 +19,11 @@ public static class EventPayloads
 
     static Signature Of<T, X>() => new(2, typeof(CallBack<T, X>));
 
-    // Kinds whose payload types live in code still to come (dishes, boost switches, reward bundles,
-    // scene objects, skeletal data): the count of values is checked until the owner names the types.
+    static Signature Of<T, X, Y>() => new(3, typeof(CallBack<T, X, Y>));
+
+    // Kinds whose payload types live in code still to come (dishes, boost switches, skeletal data):
+    // the count of values is checked until the owner names the types here. A "placed" scene object
+    // (whose position the listener uses) travels as its GameObject.
     static Signature Values(int arity) => new(arity, null);
 
     static readonly Signature[] table = Build();
@@ -34,12 +39,12 @@ public static class EventPayloads
         t[(int)EventType.GAME_CURRENT_CUSTOMER] = Of<int>();
         t[(int)EventType.GAME_CHECK_CUSTOMER_OVER] = None;
         t[(int)EventType.GAME_GET_COINS] = Of<int>();
-        t[(int)EventType.GAME_GET_DISH] = Values(2);                // GameObject dish icon, Action<int> combo display
+        t[(int)EventType.GAME_GET_DISH] = Of<GameObject, Action<int>>();  // dish icon, the combo display
         t[(int)EventType.GAME_GET_LIKE] = None;
         t[(int)EventType.GAME_PAUSE_COUNTINUE] = Of<bool>();
-        t[(int)EventType.GAME_LEAVE] = Values(1);                   // GameObject customer
-        t[(int)EventType.GAME_OVERCOOK] = Values(1);                // GameObject machine
-        t[(int)EventType.GAME_DISCARD_FOOD] = Values(1);            // GameObject station
+        t[(int)EventType.GAME_LEAVE] = Of<GameObject>();  // the customer
+        t[(int)EventType.GAME_OVERCOOK] = Of<GameObject>();  // the machine
+        t[(int)EventType.GAME_DISCARD_FOOD] = Of<GameObject>();  // the station
         t[(int)EventType.GAMEOVER_CUSTOMER] = None;
         t[(int)EventType.CLEAR_ALL_FOODS] = None;
         t[(int)EventType.CLEAR_ALL_OVERCOOK_FOOD] = None;
@@ -69,7 +74,7 @@ public static class EventPayloads
         t[(int)EventType.GAMEOVER_LEAVE_ALL_CUSTOMERS] = None;
         t[(int)EventType.CLICK_RESTAURANT] = Of<int>();
         t[(int)EventType.WAIT_COOK_COMPLETE] = None;
-        t[(int)EventType.WAIT_CUSTOMER_WAIT] = Values(1);           // GameObject customer
+        t[(int)EventType.WAIT_CUSTOMER_WAIT] = Of<GameObject>();  // the customer
         t[(int)EventType.SHOW_HIDED_POPUP] = None;
         t[(int)EventType.SHOW_LEVEL_POPUP] = Of<int>();
         t[(int)EventType.REFRESH_BANK] = None;

@@ -1,10 +1,12 @@
+using Galley.Engine.Core;
+
 namespace MyFramework.FSM;
 
 /// <summary>One state of an owner's machine; every hook is empty unless the state needs it.</summary>
 public abstract class FSMState
 {
     public FSMSystem m_fsm;
-    public object? go;
+    public GameObject? go;
 
     protected FSMState(FSMSystem fsmSystem)
     {

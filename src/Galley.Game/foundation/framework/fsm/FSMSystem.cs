@@ -1,3 +1,5 @@
+using Galley.Engine.Core;
+
 namespace MyFramework.FSM;
 
 /// <summary>
@@ -7,7 +9,7 @@ namespace MyFramework.FSM;
 /// </summary>
 public sealed class FSMSystem
 {
-    public object? OwnerGo { get; set; }
+    public GameObject? OwnerGo { get; set; }
 
     public Dictionary<StateID, FSMState> m_states = new();
 
@@ -15,7 +17,7 @@ public sealed class FSMSystem
 
     public FSMState? CurrentState { get; set; }
 
-    public FSMSystem(object? go)
+    public FSMSystem(GameObject? go)
     {
         OwnerGo = go;
     }
