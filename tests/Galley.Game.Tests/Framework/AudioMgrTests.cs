@@ -1,11 +1,12 @@
 using Galley.Engine.Audio;
+using Galley.Engine.Core;
 using MyFramework;
 using MyFramework.Audio;
 
 namespace Galley.Game.Tests.Framework;
 
 [Collection(FrameworkStatics.Name)]
-public sealed class AudioMgrTests : FrameworkTest
+public sealed class AudioMgrTests : EngineFrameworkTest
 {
     static readonly AudioClip Main = new("bgm_main", 10), Start = new("bgm_start", 10);
     static readonly AudioClip Click = new("click1", 0.2f), Reward = new("base_reward", 1), Cook = new("meat_making", 1);
@@ -96,11 +97,19 @@ public sealed class AudioMgrTests : FrameworkTest
         audio.PlayEffect(Cook, false);
         Assert.Equal([Click, Reward, Cook], audio.effectSources.Select(s => s.Clip));
 
-        device.Update(0.5f); // the click has ended, the others still play
+        runtime.RunSeconds(0.5); // the click has ended, the others still play
         audio.PlayEffect("base_reward", false);
 
         Assert.Equal([Reward, Reward, Cook], audio.effectSources.Select(s => s.Clip));
         Assert.All(audio.effectSources, s => Assert.True(s.IsPlaying));
+    }
+
+    [Fact]
+    public void The_channels_live_on_a_persistent_audio_object()
+    {
+        var holder = GameObject.Find(AudioMgr.AudioObjectName);
+        Assert.Same(audio.audioObj, holder);
+        Assert.True(holder!.isPersistent);
     }
 
     [Fact]

@@ -6,32 +6,6 @@ using MyFramework;
 
 namespace Galley.Game.Tests.Framework;
 
-/// <summary>A headless engine run with fresh managers and the hub's outside links recorded.</summary>
-public abstract class EngineFrameworkTest : FrameworkTest
-{
-    protected readonly HeadlessBackend backend = new();
-    protected readonly Runtime runtime;
-    protected readonly List<string> outside = new();
-    readonly List<IDisposable> restores = new();
-
-    protected EngineFrameworkTest()
-    {
-        Singletons.ForgetAll();
-        runtime = new Runtime(backend, new RuntimeOptions { LogToConsole = false, Seed = 1 });
-        restores.Add(FrameworkHooks.ExitGame.Override(() => outside.Add("exit")));
-        restores.Add(FrameworkHooks.StampAndSave.Override(() => outside.Add("stamp+save")));
-        restores.Add(FrameworkHooks.UpdateEnergy.Override(() => outside.Add("energy")));
-    }
-
-    public override void Dispose()
-    {
-        foreach (var restore in restores) restore.Dispose();
-        runtime.Dispose();
-        Singletons.ForgetAll();
-        base.Dispose();
-    }
-}
-
 [Collection(FrameworkStatics.Name)]
 public sealed class HubTests : EngineFrameworkTest
 {

@@ -12,7 +12,7 @@ public interface IStringPreferences
 
 /// <summary>
 /// What the framework services need from parts of the game that are wired at start-up by their
-/// owners (the host bridge, the save manager). Until then each link does nothing.
+/// owners (the host bridge, the save manager, the input system). Until then each link does nothing.
 /// </summary>
 public static class FrameworkHooks
 {
@@ -28,17 +28,15 @@ public static class FrameworkHooks
     /// <summary>Whether a text field has the keyboard, so Backspace edits text instead of leaving.</summary>
     public static readonly Hook<Func<bool>> TextFieldHasFocus = new(() => false);
 
-    /// <summary>The preference store; in memory until the engine's store is wired.</summary>
-    public static readonly Hook<IStringPreferences> Preferences = new(new MemoryPreferences());
+    /// <summary>The preference store: the engine's.</summary>
+    public static readonly Hook<IStringPreferences> Preferences = new(new EnginePreferences());
 
-    sealed class MemoryPreferences : IStringPreferences
+    sealed class EnginePreferences : IStringPreferences
     {
-        readonly Dictionary<string, string> values = new();
+        public bool HasKey(string key) => Galley.Engine.Core.Preferences.HasKey(key);
 
-        public bool HasKey(string key) => values.ContainsKey(key);
+        public string GetString(string key) => Galley.Engine.Core.Preferences.GetString(key);
 
-        public string GetString(string key) => values.GetValueOrDefault(key, "");
-
-        public void SetString(string key, string value) => values[key] = value;
+        public void SetString(string key, string value) => Galley.Engine.Core.Preferences.SetString(key, value);
     }
 }

@@ -1,4 +1,5 @@
 using Galley.Engine.Audio;
+using Galley.Engine.Core;
 
 namespace MyFramework.Audio;
 
@@ -15,6 +16,11 @@ public class AudioMgr : SingletonBase<AudioMgr>
 
     public bool IsMusicOn { get; set; }
 
+    public const string AudioObjectName = "AudioManager";
+
+    /// <summary>The persistent object that stands for the sound channels in the scene tree.</summary>
+    public GameObject audioObj;
+
     public IAudioChannel musicSource;
 
     public List<IAudioChannel> effectSources = new();
@@ -26,7 +32,11 @@ public class AudioMgr : SingletonBase<AudioMgr>
     internal AudioMgr(IAudioBackend backend)
     {
         this.backend = backend;
+        audioObj = new GameObject(AudioObjectName);
+        Galley.Engine.Core.Object.DontDestroyOnLoad(audioObj);
         musicSource = backend.CreateMusicChannel();
+        // Streams are fed and finished effects noticed once a frame, after the frame's own work.
+        Runtime.Current.AddFrameHandler(FramePhase.Tweens, () => backend.Update(Time.unscaledDeltaTime));
     }
 
     /// <summary>Sets both switches at start-up without touching any channel.</summary>
