@@ -1,3 +1,5 @@
+using Galley.Engine.Core;
+
 namespace Galley.Engine.Animation;
 
 /// <summary>
@@ -8,7 +10,7 @@ public sealed class ClipPlayback
 {
     readonly List<ClipTrack> queue = new();
 
-    public ClipPlayback(Action<string>? warn = null) => Warn = warn ?? (m => Console.Error.WriteLine(m));
+    public ClipPlayback(Action<string>? warn = null) => Warn = warn ?? (m => Log.Warning(m));
 
     /// <summary>Hears about clip names the set lacks.</summary>
     public Action<string> Warn { get; set; }

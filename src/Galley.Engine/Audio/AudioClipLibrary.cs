@@ -1,3 +1,5 @@
+using Galley.Engine.Core;
+
 namespace Galley.Engine.Audio;
 
 /// <summary>
@@ -15,7 +17,7 @@ public sealed class AudioClipLibrary
     public AudioClipLibrary(Func<string, byte[]?> load, Action<string>? warn = null)
     {
         this.load = load ?? throw new ArgumentNullException(nameof(load));
-        this.warn = warn ?? (m => Console.Error.WriteLine(m));
+        this.warn = warn ?? (m => Log.Warning(m));
     }
 
     /// <summary>Reads "&lt;name&gt;.wav" from one folder; names that would leave the folder read nothing.</summary>

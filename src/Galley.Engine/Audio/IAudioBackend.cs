@@ -1,3 +1,5 @@
+using Galley.Engine.Core;
+
 namespace Galley.Engine.Audio;
 
 /// <summary>The sound device: makes channels and is pumped once per frame (streams need it).</summary>
@@ -17,5 +19,18 @@ public interface IAudioBackend
 /// <summary>The backend in use; silent until a window backend with a working device replaces it.</summary>
 public static class AudioBackend
 {
-    public static IAudioBackend Current { get; set; } = new SilentAudioBackend();
+    static IAudioBackend installed = new SilentAudioBackend();
+
+    /// <summary>The backend in use; asking for it inside a running engine makes sure that engine pumps it every frame.</summary>
+    public static IAudioBackend Current
+    {
+        get
+        {
+            Runtime.CurrentOrNull?.GetService<AudioPump>();
+            return installed;
+        }
+        set => installed = value ?? throw new ArgumentNullException(nameof(value));
+    }
+
+    internal static IAudioBackend Installed => installed;
 }

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Galley.Engine.Tween;
 
 /// <summary>

@@ -1,4 +1,4 @@
-using System.Numerics;
+using Galley.Engine.Core;
 
 namespace Galley.Engine.Tween;
 
@@ -15,11 +15,17 @@ public sealed class TweenRunner
     readonly List<TweenBase> incoming = new(InitialCapacity);
     bool stepping;
 
-    /// <summary>The runner the engine's frame loop steps and the shortcut extensions use.</summary>
-    public static TweenRunner Default { get; set; } = new();
+    static readonly TweenRunner Detached = new();
+
+    /// <summary>
+    /// The runner of the running engine (stepped by its frame loop), which the shortcut extensions
+    /// and <see cref="Tweens"/> use; outside an engine, a runner nobody steps unless asked to.
+    /// </summary>
+    public static TweenRunner Default =>
+        Runtime.CurrentOrNull is { } runtime ? runtime.GetService<TweenService>().Runner : Detached;
 
     /// <summary>Where exceptions thrown by tween callbacks go; the tween that threw is dropped.</summary>
-    public static Action<Exception> ErrorSink { get; set; } = e => Console.Error.WriteLine($"Tween callback failed: {e}");
+    public static Action<Exception> ErrorSink { get; set; } = e => Log.Exception(e);
 
     /// <summary>Ease of tweens that set none.</summary>
     public Ease DefaultEase { get; set; } = Ease.OutQuad;
@@ -39,6 +45,13 @@ public sealed class TweenRunner
     public ValueTween<float> To(Func<float> getter, Action<float> setter, float end, float duration) =>
         Register(new ValueTween<float>(this, getter, setter, end, duration, Lerp, null));
 
+    internal ValueTween<T> Make<T>(Func<T> getter, Action<T> setter, T end, float duration, Func<T, T, float, T> lerp, object target)
+        where T : struct =>
+        Register(new ValueTween<T>(this, getter, setter, end, duration, lerp, target));
+
+    internal static readonly Func<float, float, float, float> FloatLerp = Lerp;
+    internal static readonly Func<Color, Color, float, Color> ColorLerp = LerpColor;
+
     public ValueTween<Vector2> To(Func<Vector2> getter, Action<Vector2> setter, Vector2 end, float duration) =>
         Register(new ValueTween<Vector2>(this, getter, setter, end, duration, Vector2.Lerp, null));
 
@@ -47,6 +60,9 @@ public sealed class TweenRunner
 
     public ValueTween<Vector4> To(Func<Vector4> getter, Action<Vector4> setter, Vector4 end, float duration) =>
         Register(new ValueTween<Vector4>(this, getter, setter, end, duration, Vector4.Lerp, null));
+
+    public ValueTween<Color> To(Func<Color> getter, Action<Color> setter, Color end, float duration) =>
+        Register(new ValueTween<Color>(this, getter, setter, end, duration, LerpColor, null));
 
     /// <summary>A tween of any value type, given how to blend two values.</summary>
     public ValueTween<T> To<T>(Func<T> getter, Action<T> setter, T end, float duration, Func<T, T, float, T> lerp, object? target = null)
@@ -187,4 +203,8 @@ public sealed class TweenRunner
     }
 
     static float Lerp(float a, float b, float t) => a + (b - a) * t;
+
+    // Unclamped, so overshooting eases overshoot colours too (then clamped when drawn).
+    static Color LerpColor(Color a, Color b, float t) =>
+        new(a.r + (b.r - a.r) * t, a.g + (b.g - a.g) * t, a.b + (b.b - a.b) * t, a.a + (b.a - a.a) * t);
 }

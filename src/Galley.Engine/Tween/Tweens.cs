@@ -1,4 +1,4 @@
-using System.Numerics;
+using Galley.Engine.Core;
 
 namespace Galley.Engine.Tween;
 
@@ -17,6 +17,9 @@ public static class Tweens
         Runner.To(getter, setter, end, duration);
 
     public static ValueTween<Vector4> To(Func<Vector4> getter, Action<Vector4> setter, Vector4 end, float duration) =>
+        Runner.To(getter, setter, end, duration);
+
+    public static ValueTween<Color> To(Func<Color> getter, Action<Color> setter, Color end, float duration) =>
         Runner.To(getter, setter, end, duration);
 
     public static ValueTween<float> Number(float from, float to, float duration, Action<float> onValue) =>
