@@ -1,3 +1,5 @@
+using Galley.Engine.Core;
+using Object = Galley.Engine.Core.Object;
 using Galley.Engine.Audio;
 using Galley.Engine.Tests.Core;
 using Galley.Engine.Tween;
@@ -93,7 +95,8 @@ public class TweenShortcutTests : EngineTest
         Runtime.RunFrames(60);
 
         Assert.Empty(log);
-        Assert.Equal(1, go.transform.ScaleTo(2f, 0.1f).Runner == Tweens.Runner ? go.transform.KillTweens() : -1);
+        go.transform.ScaleTo(2f, 0.1f);
+        Assert.Equal(1, go.transform.KillTweens());
     }
 
     [Fact]
