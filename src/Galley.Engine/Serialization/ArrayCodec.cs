@@ -5,6 +5,7 @@ namespace Galley.Engine.Serialization;
 /// <summary>Single-dimension arrays, written as the array record that suits their elements.</summary>
 internal sealed class ArrayCodec<TElement> : RefCodec<TElement[]>, IArrayCodec
 {
+    private string? _typeName;
     private Codec<TElement> _element = null!;
 
     public ArrayCodec(SaveSchema schema)
@@ -12,7 +13,7 @@ internal sealed class ArrayCodec<TElement> : RefCodec<TElement[]>, IArrayCodec
     {
     }
 
-    public override string TypeName => Element.TypeName + "[]";
+    public override string TypeName => _typeName ??= Element.TypeName + "[]";
 
     public override bool InGameLibrary => Element.InGameLibrary;
 

@@ -19,7 +19,7 @@ internal sealed class ClassLayout
 
     public static ClassLayout Create(string name, bool isSystemClass, IReadOnlyList<(string Name, Codec Codec)> members)
     {
-        var buffer = new NrbfBuffer();
+        using var buffer = new NrbfBuffer();
         buffer.WriteString(name);
         buffer.WriteInt32(members.Count);
         foreach (var member in members)

@@ -30,8 +30,22 @@ internal abstract class Codec
     /// <summary>True when a null can stand for a value (reference types).</summary>
     public abstract bool IsReference { get; }
 
+    private byte[]? _typeInfo;
+
     /// <summary>Writes the additional type info that follows the binary type of a member.</summary>
     public void WriteTypeInfo(NrbfBuffer buffer)
+    {
+        if (_typeInfo is null)
+        {
+            using var info = new NrbfBuffer(64);
+            EncodeTypeInfo(info);
+            _typeInfo = info.ToArray();
+        }
+
+        buffer.WriteBytes(_typeInfo);
+    }
+
+    private void EncodeTypeInfo(NrbfBuffer buffer)
     {
         switch (MemberType)
         {

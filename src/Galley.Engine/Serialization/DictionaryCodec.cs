@@ -9,6 +9,7 @@ namespace Galley.Engine.Serialization;
 internal sealed class DictionaryCodec<TKey, TValue> : RefCodec<Dictionary<TKey, TValue>>
     where TKey : notnull
 {
+    private string? _typeName;
     private readonly PairsWriter _pairsWriter;
     private Codec<TKey> _key = null!;
     private Codec<TValue> _value = null!;
@@ -23,7 +24,7 @@ internal sealed class DictionaryCodec<TKey, TValue> : RefCodec<Dictionary<TKey, 
         _pairsWriter = new PairsWriter(this);
     }
 
-    public override string TypeName => NrbfNames.Generic(NrbfNames.Dictionary, Key, Value);
+    public override string TypeName => _typeName ??= NrbfNames.Generic(NrbfNames.Dictionary, Key, Value);
 
     public override bool InGameLibrary => false;
 

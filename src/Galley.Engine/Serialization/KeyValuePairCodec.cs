@@ -5,6 +5,7 @@ namespace Galley.Engine.Serialization;
 /// <summary>A dictionary entry: a system record with the members key and value, nested in the pairs array.</summary>
 internal sealed class KeyValuePairCodec<TKey, TValue> : Codec<KeyValuePair<TKey, TValue>>
 {
+    private string? _typeName;
     private Codec<TKey> _key = null!;
     private Codec<TValue> _value = null!;
     private ClassLayout? _layout;
@@ -14,7 +15,7 @@ internal sealed class KeyValuePairCodec<TKey, TValue> : Codec<KeyValuePair<TKey,
     {
     }
 
-    public override string TypeName => NrbfNames.Generic(NrbfNames.KeyValuePair, Key, Value);
+    public override string TypeName => _typeName ??= NrbfNames.Generic(NrbfNames.KeyValuePair, Key, Value);
 
     public override bool InGameLibrary => false;
 

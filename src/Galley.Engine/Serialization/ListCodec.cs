@@ -9,6 +9,7 @@ namespace Galley.Engine.Serialization;
 /// </summary>
 internal sealed class ListCodec<T> : RefCodec<List<T>>
 {
+    private string? _typeName;
     private readonly ItemsWriter _itemsWriter;
     private ClassLayout? _layout;
     private Codec<T> _element = null!;
@@ -20,7 +21,7 @@ internal sealed class ListCodec<T> : RefCodec<List<T>>
         _itemsWriter = new ItemsWriter(this);
     }
 
-    public override string TypeName => NrbfNames.Generic(NrbfNames.List, Element);
+    public override string TypeName => _typeName ??= NrbfNames.Generic(NrbfNames.List, Element);
 
     public override bool InGameLibrary => false;
 

@@ -1,18 +1,22 @@
+using System.Buffers;
 using System.Buffers.Binary;
 using System.Globalization;
 using System.Text;
 
 namespace Galley.Engine.Serialization;
 
-/// <summary>Growable little-endian byte sink with the wire encodings of the record format.</summary>
-internal sealed class NrbfBuffer
+/// <summary>
+/// Growable little-endian byte sink with the wire encodings of the record format. Its storage is
+/// rented, so a save costs one array (the result) rather than every step of growing.
+/// </summary>
+internal sealed class NrbfBuffer : IDisposable
 {
     private static readonly UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: false);
 
     private byte[] _bytes;
     private int _length;
 
-    public NrbfBuffer(int capacity = 256) => _bytes = new byte[capacity];
+    public NrbfBuffer(int capacity = 256) => _bytes = ArrayPool<byte>.Shared.Rent(capacity);
 
     public int Length => _length;
 
@@ -20,11 +24,25 @@ internal sealed class NrbfBuffer
 
     public byte[] ToArray() => _bytes.AsSpan(0, _length).ToArray();
 
+    public void Dispose()
+    {
+        var bytes = _bytes;
+        _bytes = [];
+        _length = 0;
+        if (bytes.Length > 0)
+        {
+            ArrayPool<byte>.Shared.Return(bytes);
+        }
+    }
+
     private Span<byte> Take(int count)
     {
         if (_length + count > _bytes.Length)
         {
-            Array.Resize(ref _bytes, Math.Max(_bytes.Length * 2, _length + count));
+            var larger = ArrayPool<byte>.Shared.Rent(Math.Max(_bytes.Length * 2, _length + count));
+            _bytes.AsSpan(0, _length).CopyTo(larger);
+            ArrayPool<byte>.Shared.Return(_bytes);
+            _bytes = larger;
         }
 
         var span = _bytes.AsSpan(_length, count);

@@ -32,7 +32,7 @@ public sealed class SaveSerializer
     public byte[] Write(object root)
     {
         ArgumentNullException.ThrowIfNull(root);
-        var buffer = new NrbfBuffer(1024);
+        using var buffer = new NrbfBuffer(16 * 1024);
         _schema.RootCodec(root.GetType()).WriteRoot(new NrbfWriter(buffer), root);
         return buffer.ToArray();
     }
