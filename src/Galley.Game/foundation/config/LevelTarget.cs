@@ -1,0 +1,13 @@
+namespace Galley.Game;
+
+/// <summary>Goal (coin, else dishCount, else likesCount), time of the time mode and the limits of a level part.</summary>
+public class LevelTarget
+{
+    public int coin;
+    public int dishCount;
+    public int leaveCount;
+    public int timeLimit;
+    public int overCookedCount;
+    public int likesCount;
+    public int discardCount;
+}
