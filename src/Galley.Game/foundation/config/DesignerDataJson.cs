@@ -25,7 +25,7 @@ public static class DesignerDataJson
             // The files are data, never embedded in a web page; keep texts such as "+" and Chinese readable.
             Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
         };
-        options.Converters.Add(new JsonStringEnumConverter(allowIntegerValues: false));
+        options.Converters.Add(new StrictEnumConverter());
         options.MakeReadOnly(populateMissingResolver: true);
         return options;
     }
