@@ -1,10 +1,79 @@
+using Galley.Engine.Backends;
+using Galley.Engine.Core;
+using Galley.Engine.Raylib.Window;
+
 namespace Galley;
 
 public static class Program
 {
     public static int Main(string[] args)
     {
-        Console.WriteLine("Galley");
-        return 0;
+        LaunchOptions options;
+        try { options = CommandLine.Parse(args); }
+        catch (CommandLineException e)
+        {
+            Console.Error.WriteLine($"galley: {e.Message}");
+            Console.Error.WriteLine("Run with --help to see the options.");
+            return 2;
+        }
+        if (options.Help)
+        {
+            Console.Write(CommandLine.Usage());
+            return 0;
+        }
+        return Run(options);
+    }
+
+    /// <summary>Starts the engine on the chosen backend, runs until quit or a limit, then writes the requested outputs.</summary>
+    public static int Run(LaunchOptions options)
+    {
+        IBackend backend;
+        if (options.Headless) backend = new HeadlessBackend();
+        else
+        {
+            try { backend = new RaylibBackend(); }
+            catch (NoDisplayException e)
+            {
+                Console.Error.WriteLine($"galley: {e.Message}");
+                return 1;
+            }
+        }
+
+        var runtimeOptions = new RuntimeOptions { DataDirectory = options.ResolveDataDirectory(), Seed = options.Seed };
+        using var runtime = new Runtime(backend, runtimeOptions);
+        Log.Info($"Galley starting ({backend.Name}, data in {runtimeOptions.DataDirectory})");
+        GameSetup.RegisterScenes();
+
+        var first = options.Scene ?? EntryScene.Name;
+        if (SceneManager.GetBuildIndex(first) < 0)
+        {
+            var known = Enumerable.Range(0, SceneManager.sceneCountInBuildSettings).Select(SceneManager.GetSceneName);
+            Console.Error.WriteLine($"galley: unknown scene '{first}' (known: {string.Join(", ", known)})");
+            return 2;
+        }
+        SceneManager.LoadScene(first);
+        runtime.Run(options.Frames, options.Seconds);
+
+        int status = 0;
+        if (options.Screenshot is { } shot)
+        {
+            try { backend.SaveScreenshot(shot); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
+            {
+                Console.Error.WriteLine($"galley: screenshot failed: {e.Message}");
+                status = 1;
+            }
+        }
+        if (options.DumpTree is { } dump)
+        {
+            try { SceneDump.Write(dump); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Console.Error.WriteLine($"galley: tree dump failed: {e.Message}");
+                status = 1;
+            }
+        }
+        runtime.Quit(); // quit hooks, preferences, and the registered flush work (saves) before the window closes
+        return status;
     }
 }

@@ -1,0 +1,213 @@
+using System.Numerics;
+using Galley.Engine.Backends;
+using Raylib_cs;
+using Rl = Raylib_cs.Raylib;
+using EngineColor = Galley.Engine.Core.Color;
+using EngineRect = Galley.Engine.Core.Rect;
+
+namespace Galley.Engine.Raylib.Window;
+
+/// <summary>The window backend: a resizable raylib window that executes the engine's draw list and reads mouse and keys.</summary>
+public sealed class RaylibBackend : IBackend
+{
+    /// <summary>The window title.</summary>
+    public const string Title = "Galley";
+    /// <summary>The window's starting width.</summary>
+    public const int DefaultWidth = 1280;
+    /// <summary>The window's starting height.</summary>
+    public const int DefaultHeight = 720;
+    /// <summary>The frame rate the window aims at.</summary>
+    public const int DefaultFrameRate = 60;
+
+    static bool s_windowOpen;
+    readonly Dictionary<int, Texture2D> _textures = new();
+    readonly Dictionary<int, Font> _fonts = new();
+    readonly Stack<EngineRect> _clips = new();
+    int _nextTexture = 1, _nextFont = 1, _targetFps = DefaultFrameRate;
+    bool _disposed;
+
+    /// <summary>Opens the window; throws NoDisplayException (a managed error) when there is no display to open it on.</summary>
+    public RaylibBackend(int width = DefaultWidth, int height = DefaultHeight)
+    {
+        if (DisplayCheck.Problem() is { } problem) throw new NoDisplayException(problem);
+        if (s_windowOpen) throw new InvalidOperationException("only one window can be open at a time");
+        Rl.SetTraceLogLevel(TraceLogLevel.Warning);
+        Rl.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Rl.InitWindow(width, height, Title);
+        if (!Rl.IsWindowReady()) throw new NoDisplayException("the window could not be opened");
+        s_windowOpen = true;
+        Rl.SetExitKey(KeyboardKey.Null); // Escape belongs to the game (it asks the host to exit)
+        Rl.SetTargetFPS(_targetFps);
+    }
+
+    public string Name => "raylib";
+    public bool IsHeadless => false;
+    public int Width => Rl.GetScreenWidth();
+    public int Height => Rl.GetScreenHeight();
+    public InputSnapshot Input { get; } = new();
+    public DrawList Draw { get; } = new();
+
+    public int TargetFrameRate
+    {
+        get => _targetFps;
+        set
+        {
+            _targetFps = Math.Max(0, value);
+            Rl.SetTargetFPS(_targetFps);
+        }
+    }
+
+    public FrameInfo BeginFrame()
+    {
+        Draw.Reset();
+        if (Rl.IsKeyPressed(KeyboardKey.F11)) Rl.ToggleBorderlessWindowed();
+        ReadInput();
+        return new FrameInfo(Rl.GetFrameTime(), Rl.GetTime(), Rl.WindowShouldClose(), Rl.IsWindowFocused(), Rl.IsWindowMinimized());
+    }
+
+    void ReadInput()
+    {
+        Input.MousePosition = Rl.GetMousePosition();
+        Input.MouseButtons[0] = Rl.IsMouseButtonDown(MouseButton.Left);
+        Input.MouseButtons[1] = Rl.IsMouseButtonDown(MouseButton.Right);
+        Input.MouseButtons[2] = Rl.IsMouseButtonDown(MouseButton.Middle);
+        Input.WheelDelta = Rl.GetMouseWheelMove();
+        foreach (var key in s_keys) Input.KeysDown[(int)key] = Rl.IsKeyDown((KeyboardKey)(int)key);
+        Input.TypedCharacters.Clear();
+        for (int c = Rl.GetCharPressed(); c != 0; c = Rl.GetCharPressed()) Input.TypedCharacters.Add(c);
+    }
+
+    static readonly Key[] s_keys = Enum.GetValues<Key>().Where(k => k != Key.None).ToArray();
+
+    public void EndFrame()
+    {
+        Rl.BeginDrawing();
+        Execute(Draw);
+        Rl.EndDrawing();
+    }
+
+    void Execute(DrawList list)
+    {
+        Rl.ClearBackground(ToColor(list.ClearColor));
+        _clips.Clear();
+        foreach (ref readonly var c in list.Commands)
+        {
+            switch (c.Kind)
+            {
+                case DrawKind.Texture:
+                    if (_textures.TryGetValue(c.Texture.Id, out var tex))
+                        Rl.DrawTexturePro(tex, ToRect(c.Source), ToRect(c.Dest), c.Origin, c.Rotation, ToColor(c.Tint));
+                    break;
+                case DrawKind.Rect:
+                    Rl.DrawRectangleRec(ToRect(c.Dest), ToColor(c.Tint));
+                    break;
+                case DrawKind.RoundedRect:
+                    Rl.DrawRectangleRounded(ToRect(c.Dest), c.Roundness, c.Segments, ToColor(c.Tint));
+                    break;
+                case DrawKind.RoundedRectOutline:
+                    Rl.DrawRectangleRoundedLinesEx(ToRect(c.Dest), c.Roundness, c.Segments, c.Thickness, ToColor(c.Tint));
+                    break;
+                case DrawKind.Text:
+                    Rl.DrawTextEx(FontOf(c.Font), c.Text ?? "", new Vector2(c.Dest.x, c.Dest.y), c.FontSize, c.Spacing, ToColor(c.Tint));
+                    break;
+                case DrawKind.PushScissor:
+                    var clip = _clips.Count > 0 ? Intersect(_clips.Peek(), c.Dest) : c.Dest;
+                    _clips.Push(clip);
+                    Scissor(clip);
+                    break;
+                case DrawKind.PopScissor:
+                    if (_clips.Count > 0) _clips.Pop();
+                    Rl.EndScissorMode();
+                    if (_clips.Count > 0) Scissor(_clips.Peek());
+                    break;
+            }
+        }
+        if (_clips.Count > 0) Rl.EndScissorMode();
+    }
+
+    static void Scissor(EngineRect r)
+        => Rl.BeginScissorMode((int)MathF.Floor(r.x), (int)MathF.Floor(r.y), Math.Max(0, (int)MathF.Ceiling(r.width)), Math.Max(0, (int)MathF.Ceiling(r.height)));
+
+    static EngineRect Intersect(EngineRect a, EngineRect b)
+    {
+        float x0 = Math.Max(a.xMin, b.xMin), y0 = Math.Max(a.yMin, b.yMin);
+        float x1 = Math.Min(a.xMax, b.xMax), y1 = Math.Min(a.yMax, b.yMax);
+        return EngineRect.MinMax(x0, y0, Math.Max(x0, x1), Math.Max(y0, y1));
+    }
+
+    Font FontOf(FontHandle h) => h.Id != 0 && _fonts.TryGetValue(h.Id, out var f) ? f : Rl.GetFontDefault();
+
+    static Rectangle ToRect(EngineRect r) => new(r.x, r.y, r.width, r.height);
+
+    static Raylib_cs.Color ToColor(EngineColor c)
+    {
+        var (r, g, b, a) = c.ToBytes();
+        return new Raylib_cs.Color(r, g, b, a);
+    }
+
+    public TextureHandle LoadTexture(string path)
+    {
+        if (!File.Exists(path)) throw new FileNotFoundException($"texture not found: {path}", path);
+        var tex = Rl.LoadTexture(path);
+        if (tex.Id == 0) throw new InvalidDataException($"texture could not be decoded: {path}");
+        Rl.SetTextureFilter(tex, TextureFilter.Bilinear);
+        int id = _nextTexture++;
+        _textures[id] = tex;
+        return new TextureHandle(id, tex.Width, tex.Height);
+    }
+
+    public void UnloadTexture(TextureHandle texture)
+    {
+        if (_textures.Remove(texture.Id, out var tex)) Rl.UnloadTexture(tex);
+    }
+
+    public FontHandle LoadFont(string path, int baseSize, IReadOnlyCollection<int>? codepoints = null)
+    {
+        if (!File.Exists(path)) throw new FileNotFoundException($"font not found: {path}", path);
+        var ext = Path.GetExtension(path).ToLowerInvariant();
+        // The loader silently falls back to its built-in font for any other extension (a .ttc included).
+        if (ext is not (".ttf" or ".otf")) throw new NotSupportedException($"fonts must be .ttf or .otf files: {path}");
+        int[]? cps = codepoints?.ToArray();
+        var font = Rl.LoadFontEx(path, baseSize, cps!, cps?.Length ?? 0);
+        if (font.Texture.Id == 0) throw new InvalidDataException($"font could not be loaded: {path}");
+        Rl.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+        int id = _nextFont++;
+        _fonts[id] = font;
+        return new FontHandle(id, baseSize);
+    }
+
+    public Vector2 MeasureText(FontHandle font, string text, float size, float spacing = 0f)
+        => Rl.MeasureTextEx(FontOf(font), text, size, spacing);
+
+    /// <summary>Draws the last frame's commands again into an offscreen target and writes it as PNG (the screen's back buffer is not reliable to read).</summary>
+    public void SaveScreenshot(string path)
+    {
+        var full = Path.GetFullPath(path);
+        Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+        var target = Rl.LoadRenderTexture(Width, Height);
+        try
+        {
+            Rl.BeginTextureMode(target);
+            Execute(Draw);
+            Rl.EndTextureMode();
+            var image = Rl.LoadImageFromTexture(target.Texture);
+            Rl.ImageFlipVertical(ref image);
+            bool ok = Rl.ExportImage(image, full);
+            Rl.UnloadImage(image);
+            if (!ok) throw new IOException($"the screenshot could not be written to {full}");
+        }
+        finally { Rl.UnloadRenderTexture(target); }
+    }
+
+    public void Dispose()
+    {
+        if (_disposed) return;
+        _disposed = true;
+        foreach (var t in _textures.Values) Rl.UnloadTexture(t);
+        foreach (var f in _fonts.Values) Rl.UnloadFont(f);
+        _textures.Clear();
+        _fonts.Clear();
+        Rl.CloseWindow();
+        s_windowOpen = false;
+    }
+}

@@ -1,0 +1,99 @@
+using System.Globalization;
+using System.Text;
+
+namespace Galley;
+
+/// <summary>A command-line mistake, with a message for the player.</summary>
+public sealed class CommandLineException(string message) : Exception(message);
+
+/// <summary>One command-line option: its name, the name of its value (null for a switch), its help line and what it sets.</summary>
+public sealed record CommandLineOption(string Name, string? ValueName, string Help, Action<LaunchOptions, string> Apply);
+
+/// <summary>The executable's options. To add an option, add one entry to <see cref="Options"/>.</summary>
+public static class CommandLine
+{
+    public static readonly List<CommandLineOption> Options =
+    [
+        new("--data-dir", "DIR", "the writable data folder (default $XDG_DATA_HOME/galley or ~/.local/share/galley)",
+            (o, v) => o.DataDirectory = NonEmpty("--data-dir", v)),
+        new("--headless", null, "run without a window; frames advance 1/60 s each, as fast as possible", (o, _) => o.Headless = true),
+        new("--frames", "N", "quit after N frames", (o, v) => o.Frames = PositiveInt("--frames", v)),
+        new("--seconds", "S", "quit after S seconds of game time", (o, v) => o.Seconds = PositiveNumber("--seconds", v)),
+        new("--screenshot", "FILE", "write a PNG of the last frame at exit (window only)", (o, v) => o.Screenshot = NonEmpty("--screenshot", v)),
+        new("--dump-tree", "FILE", "write the scene's object tree at exit", (o, v) => o.DumpTree = NonEmpty("--dump-tree", v)),
+        new("--seed", "N", "seed the game's random numbers", (o, v) => o.Seed = Int("--seed", v)),
+        new("--scene", "NAME", "start in the named scene instead of the entry scene", (o, v) => o.Scene = NonEmpty("--scene", v)),
+        new("--help", null, "show this help", (o, _) => o.Help = true),
+    ];
+
+    /// <summary>Reads the arguments ("--name value" or "--name=value"); throws CommandLineException on anything wrong.</summary>
+    public static LaunchOptions Parse(IReadOnlyList<string> args)
+    {
+        var options = new LaunchOptions();
+        for (int i = 0; i < args.Count; i++)
+        {
+            var arg = args[i];
+            string name = arg, value = "";
+            bool inline = false;
+            int eq = arg.IndexOf('=');
+            if (arg.StartsWith("--") && eq > 2)
+            {
+                name = arg[..eq];
+                value = arg[(eq + 1)..];
+                inline = true;
+            }
+            var option = Options.Find(o => o.Name == name)
+                ?? throw new CommandLineException(arg.StartsWith('-') ? $"unknown option '{name}'" : $"unexpected argument '{arg}'");
+            if (option.ValueName is null)
+            {
+                if (inline) throw new CommandLineException($"{name} takes no value");
+            }
+            else if (!inline)
+            {
+                if (i + 1 >= args.Count || args[i + 1].StartsWith("--"))
+                    throw new CommandLineException($"{name} needs a value ({option.ValueName})");
+                value = args[++i];
+            }
+            option.Apply(options, value);
+        }
+        if (options.Headless && options.Screenshot is not null)
+            throw new CommandLineException("--screenshot needs the window: drop --headless (use xvfb-run on a machine without a display)");
+        return options;
+    }
+
+    /// <summary>The help text.</summary>
+    public static string Usage()
+    {
+        var sb = new StringBuilder();
+        sb.AppendLine("Galley, a restaurant time-management game.");
+        sb.AppendLine();
+        sb.AppendLine("usage: dotnet run --project src/Galley -- [options]");
+        sb.AppendLine();
+        int width = Options.Max(o => o.Name.Length + (o.ValueName is null ? 0 : o.ValueName.Length + 1));
+        foreach (var o in Options)
+        {
+            var left = o.ValueName is null ? o.Name : $"{o.Name} {o.ValueName}";
+            sb.Append("  ").Append(left.PadRight(width + 2)).AppendLine(o.Help);
+        }
+        return sb.ToString();
+    }
+
+    static string NonEmpty(string name, string v) => v.Length > 0 ? v : throw new CommandLineException($"{name} needs a non-empty value");
+
+    static int Int(string name, string v)
+        => int.TryParse(v, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int n) ? n
+            : throw new CommandLineException($"{name} expects a whole number, not '{v}'");
+
+    static int PositiveInt(string name, string v)
+    {
+        int n = Int(name, v);
+        return n > 0 ? n : throw new CommandLineException($"{name} must be at least 1, not {n}");
+    }
+
+    static double PositiveNumber(string name, string v)
+    {
+        if (!double.TryParse(v, NumberStyles.Float, CultureInfo.InvariantCulture, out double d) || !double.IsFinite(d))
+            throw new CommandLineException($"{name} expects a number of seconds, not '{v}'");
+        return d > 0 ? d : throw new CommandLineException($"{name} must be more than 0, not {v}");
+    }
+}

@@ -1,0 +1,11 @@
+namespace Galley;
+
+/// <summary>Registers the game's scenes with the engine, in build-index order.</summary>
+public static class GameSetup
+{
+    /// <summary>Registers every scene; the entry scene first.</summary>
+    public static void RegisterScenes()
+    {
+        EntryScene.Register();
+    }
+}

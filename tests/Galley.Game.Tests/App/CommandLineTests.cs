@@ -1,0 +1,57 @@
+namespace Galley.Game.Tests.App;
+
+public class CommandLineTests
+{
+    [Fact]
+    public void Every_option_is_read_with_both_spellings()
+    {
+        var o = CommandLine.Parse(["--data-dir", "/tmp/d", "--headless", "--frames=120", "--seconds", "2.5", "--dump-tree", "t.txt", "--seed=-3", "--scene", "Gallery"]);
+        Assert.Equal(("/tmp/d", true, 120, 2.5, "t.txt", -3, "Gallery", false),
+            (o.DataDirectory, o.Headless, o.Frames, o.Seconds, o.DumpTree, o.Seed, o.Scene, o.Help));
+        Assert.Equal("s.png", CommandLine.Parse(["--screenshot", "s.png"]).Screenshot);
+        Assert.True(CommandLine.Parse(["--help"]).Help);
+    }
+
+    [Theory]
+    [InlineData(new[] { "--fast" }, "unknown option '--fast'")]
+    [InlineData(new[] { "play" }, "unexpected argument 'play'")]
+    [InlineData(new[] { "--frames" }, "--frames needs a value")]
+    [InlineData(new[] { "--frames", "--headless" }, "--frames needs a value")]
+    [InlineData(new[] { "--frames", "ten" }, "--frames expects a whole number, not 'ten'")]
+    [InlineData(new[] { "--frames", "0" }, "--frames must be at least 1")]
+    [InlineData(new[] { "--seconds", "-1" }, "--seconds must be more than 0")]
+    [InlineData(new[] { "--seconds", "NaN" }, "--seconds expects a number")]
+    [InlineData(new[] { "--seed", "1.5" }, "--seed expects a whole number")]
+    [InlineData(new[] { "--headless=yes" }, "--headless takes no value")]
+    [InlineData(new[] { "--data-dir=" }, "--data-dir needs a non-empty value")]
+    [InlineData(new[] { "--headless", "--screenshot", "s.png" }, "--screenshot needs the window")]
+    public void Mistakes_are_refused_with_a_clear_message(string[] args, string message)
+    {
+        var e = Assert.Throws<CommandLineException>(() => CommandLine.Parse(args));
+        Assert.Contains(message, e.Message);
+    }
+
+    [Fact]
+    public void Mistakes_exit_non_zero_before_anything_starts()
+    {
+        Assert.Equal(2, Program.Main(["--frames", "-2"]));
+    }
+
+    [Theory]
+    [InlineData("/explicit", null, "/home/p", "/explicit")]
+    [InlineData(null, "/xdg", "/home/p", "/xdg/galley")]
+    [InlineData(null, "relative/xdg", "/home/p", "/home/p/.local/share/galley")] // a relative XDG_DATA_HOME is ignored
+    [InlineData(null, null, "/home/p", "/home/p/.local/share/galley")]
+    public void The_data_folder_follows_the_option_then_the_desktop_convention(string? option, string? xdg, string home, string expected)
+    {
+        var o = new LaunchOptions { DataDirectory = option };
+        Assert.Equal(expected, o.ResolveDataDirectory(name => name switch { "XDG_DATA_HOME" => xdg, "HOME" => home, _ => null }));
+    }
+
+    [Fact]
+    public void The_help_lists_every_option()
+    {
+        var help = CommandLine.Usage();
+        Assert.All(CommandLine.Options, o => Assert.Contains(o.Name, help));
+    }
+}

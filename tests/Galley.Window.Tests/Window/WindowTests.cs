@@ -1,0 +1,84 @@
+using System.Diagnostics;
+using Galley.Engine.Raylib.Window;
+using Raylib_cs;
+using Rl = Raylib_cs.Raylib;
+
+namespace Galley.Window.Tests.Window;
+
+public sealed class WindowTests : IDisposable
+{
+    readonly string _dir = Directory.CreateTempSubdirectory("galley-window-").FullName;
+
+    public void Dispose() => Directory.Delete(_dir, recursive: true);
+
+    [Fact]
+    public void The_window_opens_draws_the_title_card_and_writes_a_screenshot()
+    {
+        var shot = Path.Combine(_dir, "shots", "entry.png"); // a folder that does not exist yet
+        int code = Program.Main(["--frames", "5", "--screenshot", shot, "--data-dir", _dir]);
+        Assert.Equal(0, code);
+
+        var image = Rl.LoadImage(shot);
+        try
+        {
+            Assert.Equal((1280, 720), (image.Width, image.Height));
+            Assert.Equal(new Color(0xF6, 0xEE, 0xE0, 0xFF), Rl.GetImageColor(image, 40, 40)); // background
+            Assert.Equal(new Color(0xFF, 0xFB, 0xF4, 0xFF), Rl.GetImageColor(image, 300, 500)); // the card's face
+            Assert.Equal(new Color(0xE2, 0x5B, 0x45, 0xFF), Rl.GetImageColor(image, 400, 200)); // its red band
+        }
+        finally { Rl.UnloadImage(image); }
+    }
+
+    [Fact]
+    public void Without_a_display_the_game_says_so_instead_of_crashing()
+    {
+        var start = new ProcessStartInfo("dotnet", [typeof(Program).Assembly.Location, "--frames", "1", "--data-dir", _dir])
+        {
+            RedirectStandardError = true,
+            RedirectStandardOutput = true,
+        };
+        start.Environment.Remove("DISPLAY");
+        start.Environment.Remove("WAYLAND_DISPLAY");
+        using var p = Process.Start(start)!;
+        var stderr = p.StandardError.ReadToEnd();
+        p.WaitForExit();
+        Assert.Equal(1, p.ExitCode);
+        Assert.Contains("no display", stderr);
+        Assert.Contains("--headless", stderr);
+        Assert.Contains("xvfb-run", stderr);
+    }
+
+    [Fact]
+    public void A_headless_run_dumps_the_entry_scene()
+    {
+        var tree = Path.Combine(_dir, "tree.txt");
+        Assert.Equal(0, Program.Main(["--headless", "--frames", "120", "--dump-tree", tree, "--data-dir", _dir]));
+        var lines = File.ReadAllLines(tree);
+        Assert.Equal("# scene Entry", lines[0]);
+        Assert.StartsWith("TitleCard active pos=0,0 size=1280x720", lines[1]);
+        Assert.Contains("Galley", lines[1]);
+        Assert.True(File.Exists(Path.Combine(_dir, "galley.log")));
+    }
+
+    public static TheoryData<string?, string?, bool, string?> Displays => new()
+    {
+        { null, null, false, "neither DISPLAY nor WAYLAND_DISPLAY" },
+        { ":99", null, true, null },
+        { ":99.0", null, true, null },
+        { ":98", null, false, "no X server is listening" },
+        { "display", null, true, null },
+        { ":x", null, false, "not a display name" },
+        { null, "wayland-0", false, null },
+    };
+
+    [Theory]
+    [MemberData(nameof(Displays))]
+    public void The_display_check_spots_a_missing_or_dead_display(string? display, string? wayland, bool socket99, string? problem)
+    {
+        string? Env(string name) => name == "DISPLAY" ? display : name == "WAYLAND_DISPLAY" ? wayland : null;
+        bool Exists(string path) => socket99 && path == "/tmp/.X11-unix/X99";
+        var found = DisplayCheck.Problem(Env, Exists);
+        if (problem is null) Assert.Null(found);
+        else Assert.Contains(problem, found);
+    }
+}
