@@ -6,6 +6,7 @@ namespace Galley.Engine.Animation;
 /// What an emitter makes. Distances are layout units in the emitter's own space (so the effect
 /// scales with its object), angles are degrees counter-clockwise from +x, times are seconds.
 /// </summary>
+[Serializable]
 public sealed class ParticleSettings
 {
     /// <summary>Length of one emission cycle; bursts are timed within it.</summary>

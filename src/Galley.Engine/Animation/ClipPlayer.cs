@@ -1,0 +1,89 @@
+using Galley.Engine.Backends;
+using Galley.Engine.Core;
+
+namespace Galley.Engine.Animation;
+
+/// <summary>
+/// An animated figure: plays clips of its animation set by name on track 0, once or looping, tells
+/// when a clip completes, and draws the parts of the current pose. A name the set lacks is logged and
+/// the figure holds its current pose. Only track 0 exists.
+/// </summary>
+public class ClipPlayer : Behaviour
+{
+    /// <summary>The clips this figure can play.</summary>
+    public AnimationSet? animationSet;
+    /// <summary>Clip started when the figure first runs, if any.</summary>
+    public string? startingAnimation;
+    public bool startingLoop = true;
+    public float timeScale = 1f;
+    /// <summary>Multiplies every part's tint (the figure's colour and alpha).</summary>
+    public Color color = Color.white;
+
+    readonly ClipPlayback playback = new();
+
+    /// <summary>Raised each time a clip reaches its end (every pass of a looping clip).</summary>
+    public event Action<ClipTrack>? Complete
+    {
+        add => playback.Complete += value;
+        remove => playback.Complete -= value;
+    }
+
+    public ClipPlayback Playback
+    {
+        get
+        {
+            playback.Set = animationSet;
+            return playback;
+        }
+    }
+
+    protected override void Start()
+    {
+        if (!string.IsNullOrEmpty(startingAnimation) && playback.Current == null)
+            Play(0, startingAnimation, startingLoop);
+    }
+
+    protected override void Update()
+    {
+        playback.TimeScale = timeScale;
+        playback.Update(Time.deltaTime);
+    }
+
+    public bool HasAnimation(string name) => Playback.Has(name);
+
+    /// <summary>Plays a clip at once on track 0; null (and a log line) when the set lacks the name.</summary>
+    public ClipTrack? Play(int track, string name, bool loop) =>
+        CheckTrack(track) ? Playback.Play(name, loop) : null;
+
+    /// <summary>Plays a clip on track 0 after the current one ends.</summary>
+    public ClipTrack? Queue(int track, string name, bool loop, float delay = 0f) =>
+        CheckTrack(track) ? Playback.Queue(name, loop, delay) : null;
+
+    public ClipTrack? GetCurrent(int track) => track == 0 ? playback.Current : null;
+
+    /// <summary>Empties the track; the figure keeps drawing nothing until the next play.</summary>
+    public void Stop() => playback.Stop();
+
+    bool CheckTrack(int track)
+    {
+        if (track == 0) return true;
+        Log.Warning($"Clip player \"{name}\" has only track 0; track {track} was asked for.", this);
+        return false;
+    }
+
+    /// <summary>Draws the current pose; parts in clip order, each at its offset, scale, turn, alpha and tint.</summary>
+    public void Draw(DrawList list, in DrawPlacement placement, float alpha, SpriteLookup sprites)
+    {
+        var track = playback.Current;
+        if (track == null) return;
+        float t = track.ClipTime;
+        foreach (var part in track.Clip.Parts)
+        {
+            var pose = part.Sample(t);
+            var frame = pose.Sprite != null ? sprites(pose.Sprite) : null;
+            var size = frame is SpriteFrame f ? new Vector2(MathF.Abs(f.Source.width), MathF.Abs(f.Source.height)) : new Vector2(16f);
+            var tint = new Color(pose.Tint.X, pose.Tint.Y, pose.Tint.Z, pose.Tint.W * pose.Alpha * alpha) * color;
+            placement.DrawQuad(list, frame, pose.Offset, size * pose.Scale, pose.Rotation, tint);
+        }
+    }
+}
