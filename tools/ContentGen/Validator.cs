@@ -133,6 +133,7 @@ public static class Validator
 
                 if (food != null) Foods(r, food, first, last, kitchen);
                 if (mechine != null) Mechines(r, mechine, first, last);
+                if (food != null && mechine != null && kitchen != null) PreparedInTime(r, food, mechine, kitchen);
                 BoxRewards(r, boxes.Length);
                 Tutorials(r, map, food, mechine, first, last);
             }
@@ -330,6 +331,22 @@ public static class Validator
             }
         }
 
+        /// <summary>An ingredient made by a machine can be offered only once that machine has opened.</summary>
+        private void PreparedInTime(int r, FoodConfig food, MechineConfig mechine, KitchenFacts kitchen)
+        {
+            for (int i = 0; i < food.foods.Length; i++)
+            {
+                var f = food.foods[i];
+                if (f == null || f.upgradeInfo.Length == 0 || f.upgradeInfo[0] == null || !kitchen.PreparedBy.TryGetValue(f.id, out int id)) continue;
+                var m = mechine.mechines.FirstOrDefault(x => x?.id == id);
+                string place = $"foods[{i}].upgradeInfo[0].unlockLevel.levelIndex";
+                if (m == null || m.levelUpInfo.Length == 0)
+                    Error(FoodFile(r), $"foods[{i}]", $"\"{f.foodName}\" is prepared by machine {id}, which the restaurant lacks");
+                else if (m.levelUpInfo[0].unlockLevel?.levelIndex > f.upgradeInfo[0].unlockLevel?.levelIndex)
+                    Error(FoodFile(r), place, $"is {f.upgradeInfo[0].unlockLevel?.levelIndex}; the machine preparing it ({m.mechineName}) opens only at level {m.levelUpInfo[0].unlockLevel.levelIndex}");
+            }
+        }
+
         private void BoxRewards(int r, int boxes)
         {
             var rewards = r < set.BoxRewards.Count ? set.BoxRewards[r] : new List<LevelBoxRewardConfig>();
@@ -370,9 +387,16 @@ public static class Validator
                     if (parts6[1].customerCount > 0) Error(mapFile, "configs[6].levelParts[1]", "the time-limit tip needs a timed part here");
                 }
                 if (mechine != null)
+                {
                     foreach (var (id, name) in new[] { (0, "Frying Pan"), (1, "Breakfast Plate") })
                         if (mechine.mechines.FirstOrDefault(m => m?.id == id)?.mechineName != name)
                             Error(MechineFile(r), "mechines", $"machine {id} must be named \"{name}\" (the upgrade tutorial looks for it)");
+                    if (mechine.mechines.All(m => m?.id != 2))
+                        Error(MechineFile(r), "mechines", "the first tutorials serve the drink of machine 2, which is missing");
+                    int plate = Array.FindIndex(mechine.mechines, m => m?.id == 1);
+                    if (plate >= 0 && mechine.mechines[plate].levelUpInfo is { Length: > 0 } steps && steps[0].count < 2)
+                        Error(MechineFile(r), $"mechines[{plate}].levelUpInfo[0].count", $"is {steps[0].count}; the combo tutorial fills two plates at once");
+                }
                 if (food != null)
                 {
                     RequireFoods(r, food, new[] { (0, 1), (1, 1), (3, 3), (4, 5), (5, 8) });

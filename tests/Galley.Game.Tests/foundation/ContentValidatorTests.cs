@@ -59,6 +59,9 @@ public class ContentValidatorTests
         ["machine two steps"] = s => s.Mechines[6]!.mechines[0].levelUpInfo = s.Mechines[6]!.mechines[0].levelUpInfo[..2],
         ["machine closed"] = s => s.Mechines[6]!.mechines[1].levelUpInfo[0].count = 0,
         ["machine slower"] = s => s.Mechines[6]!.mechines[0].levelUpInfo[2].seconds = 99,
+        ["machine opens late"] = s => s.Mechines[3]!.mechines[3].levelUpInfo[0].unlockLevel.levelIndex = 130,
+        ["preparing machine missing"] = s => s.Mechines[3]!.mechines = s.Mechines[3]!.mechines[..3],
+        ["one plate"] = s => s.Mechines[0]!.mechines[1].levelUpInfo[0].count = 1,
         ["machine renamed"] = s => s.Mechines[0]!.mechines[0].mechineName = "Pan",
         ["first restaurant key"] = s => { Part(s, 0, 6, 1).reward.hasKey = false; Part(s, 0, 6, 0).reward.hasKey = true; },
         ["first restaurant box"] = s => s.Maps[0].boxes[0].configs = s.Maps[0].boxes[0].configs[..5],
@@ -110,6 +113,9 @@ public class ContentValidatorTests
     [InlineData("machine two steps", "configs/mechines/config6/MechineConfig.json: mechines[0].levelUpInfo: 2 steps; every machine has 3")]
     [InlineData("machine closed", "config6/MechineConfig.json: mechines[1].levelUpInfo[0].count: is 0; at least one unit must be usable")]
     [InlineData("machine slower", "config6/MechineConfig.json: mechines[0].levelUpInfo[2].seconds: an upgrade must not slow the machine")]
+    [InlineData("machine opens late", "config3/FoodConfig.json: foods[6].upgradeInfo[0].unlockLevel.levelIndex: is 120; the machine preparing it (Cupcake Oven) opens only at level 130")]
+    [InlineData("preparing machine missing", "config3/FoodConfig.json: foods[6]: \"Cupcake\" is prepared by machine 3, which the restaurant lacks")]
+    [InlineData("one plate", "config0/MechineConfig.json: mechines[1].levelUpInfo[0].count: is 1; the combo tutorial fills two plates at once")]
     [InlineData("machine renamed", "config0/MechineConfig.json: mechines: machine 0 must be named \"Frying Pan\"")]
     [InlineData("first restaurant key", "Map0.json: configs[6].levelParts[1].reward.hasKey: the replay tutorial needs the key of level 7 on its second part")]
     [InlineData("first restaurant box", "Map0.json: boxes: the first restaurant needs one key box at 9 keys holding 6 levels")]
