@@ -7,6 +7,9 @@ sealed class SceneDirector
     /// <summary>Progress at which a background load waits for its activation.</summary>
     public const float HeldProgress = 0.9f;
 
+    // Bounds the teardown when destroy hooks keep spawning objects in the scene being replaced.
+    const int MaxTeardownPasses = 8;
+
     readonly Runtime _runtime;
     readonly List<(string name, Action<Scene> build)> _registry = new();
     readonly List<(int index, AsyncOperation op)> _loads = new();
@@ -106,9 +109,14 @@ sealed class SceneDirector
     {
         var objects = _runtime.Objects;
         var old = objects.ActiveScene;
-        foreach (var root in old._roots.ToArray()) objects.DestroyNow(root);
+        // Hooks of the dying scene may create objects in it or ask for more destroys: they all go with it.
+        for (int pass = 0; pass < MaxTeardownPasses && old._roots.Count > 0; pass++)
+        {
+            foreach (var root in old._roots.ToArray()) objects.DestroyNow(root);
+            objects.RunDestroys();
+        }
+        if (old._roots.Count > 0) Log.Error($"scene '{old.name}' kept creating objects while it was torn down; {old._roots.Count} were dropped");
         old.isLoaded = false;
-        objects.RunDestroys(); // destroys requested by the old scene's hooks go with it
         var scene = new Scene(_registry[index].name, index);
         objects.ActiveScene = scene;
         try { _registry[index].build(scene); }

@@ -19,6 +19,12 @@ public class LifecycleTests : EngineTest
         }
     }
 
+    /// <summary>Leaves an object behind when it is destroyed.</summary>
+    public class Spawner : Behaviour
+    {
+        protected override void OnDestroy() => new GameObject("late").AddComponent<Probe>();
+    }
+
     static GameObject ProbeTemplate(string label)
     {
         var t = GameObject.NewTemplate(label);
@@ -151,6 +157,18 @@ public class LifecycleTests : EngineTest
                 rt.RunFrame();
             },
             ["a:OnDisable@1", "a:OnDestroy@1", "kept:Update@2", "kept:LateUpdate@2"]
+        },
+        {
+            "an object a destroy hook creates during a scene change goes with the old scene",
+            rt =>
+            {
+                SceneManager.Register("One", _ => new GameObject("a").AddComponent<Spawner>());
+                SceneManager.Register("Two", _ => { });
+                SceneManager.LoadScene("One");
+                SceneManager.LoadScene("Two");
+                rt.RunFrame();
+            },
+            ["late:Awake@0", "late:OnEnable@0", "late:OnDisable@0", "late:OnDestroy@0"]
         },
         {
             "application pause, focus and quit reach live behaviours",
