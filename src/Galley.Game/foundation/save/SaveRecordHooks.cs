@@ -1,3 +1,5 @@
+using MyFramework;
+
 namespace Galley.Game;
 
 /// <summary>
@@ -20,4 +22,15 @@ public static class SaveRecordHooks
 
     /// <summary>An analytics event with its key-value pairs (<c>SDKApiToolClass.UMEvents</c>).</summary>
     public static readonly Hook<Action<string, Dictionary<string, string>>> AnalyticsEvent = new((_, _) => { });
+
+    /// <summary>
+    /// The daily-task pool, read from its bundle on every use as the task record expects; null while no
+    /// bundles are attached or the asset is missing.
+    /// </summary>
+    public static readonly Hook<Func<TaskConfig?>> TaskPool = new(LoadTaskPool);
+
+    private static TaskConfig? LoadTaskPool() =>
+        AssetBundleMgr.Store is null
+            ? null
+            : AssetBundleMgr.Instance.GetAssetBundle(DesignerDataCatalog.DailyRewardBundle)?.LoadAsset<TaskConfig>(DesignerDataCatalog.TaskAsset);
 }
