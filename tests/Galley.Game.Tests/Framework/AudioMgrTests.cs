@@ -12,6 +12,7 @@ public sealed class AudioMgrTests : EngineFrameworkTest
     static readonly AudioClip Click = new("click1", 0.2f), Reward = new("base_reward", 1), Cook = new("meat_making", 1);
 
     readonly SilentAudioBackend device = new();
+    readonly IAudioBackend installed = AudioBackend.Current;
     readonly AudioMgr audio;
 
     public AudioMgrTests()
@@ -19,7 +20,14 @@ public sealed class AudioMgrTests : EngineFrameworkTest
         AssetBundleMgr.Store = new FakeBundles()
             .With(AudioMgr.MusicBundle, Main.name, Main).With(AudioMgr.MusicBundle, Start.name, Start)
             .With(AudioMgr.EffectBundle, Click.name, Click).With(AudioMgr.EffectBundle, Reward.name, Reward);
-        audio = new AudioMgr(device);
+        AudioBackend.Current = device;
+        audio = new AudioMgr();
+    }
+
+    public override void Dispose()
+    {
+        AudioBackend.Current = installed;
+        base.Dispose();
     }
 
     [Fact]

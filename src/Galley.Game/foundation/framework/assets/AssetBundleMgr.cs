@@ -12,7 +12,7 @@ public class AssetBundleMgr : SingletonBase<AssetBundleMgr>
     /// <summary>The built-in text listing the bundles the start screen loads ahead, one name a line.</summary>
     public const string StartListResource = "AssetBundleConfig";
 
-    /// <summary>The engine's bundles; set before the first use (start-up does it).</summary>
+    /// <summary>Where bundles come from; the running engine's content folder unless set otherwise.</summary>
     public static IBundleStore? Store { get; set; }
 
     readonly Dictionary<string, IBundle> bundles = new();
@@ -22,7 +22,9 @@ public class AssetBundleMgr : SingletonBase<AssetBundleMgr>
         StoreOrFail.UnloadAll(true);
     }
 
-    static IBundleStore StoreOrFail => Store ?? throw new InvalidOperationException("AssetBundleMgr.Store is not set: the engine's bundles are not attached.");
+    static IBundleStore StoreOrFail => Store ??= Galley.Engine.Core.Runtime.CurrentOrNull is not null
+        ? FolderBundleStore.ForRunningEngine()
+        : throw new InvalidOperationException("AssetBundleMgr has no bundles: no engine runs and no store was set.");
 
     static string Key(string name) => name.ToLowerInvariant();
 

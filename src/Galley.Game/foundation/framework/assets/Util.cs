@@ -1,5 +1,6 @@
 using System.Security.Cryptography;
 using System.Text;
+using Galley.Engine.Core;
 
 namespace MyFramework;
 
@@ -8,6 +9,10 @@ public static partial class Util
 {
     public const string PopupBundle = "prefabs/popups";
     public const string RewardIconBundle = "rewardicons";
+
+    /// <summary>The popup template of that name; the caller creates the popup under its own parent.</summary>
+    public static GameObject? LoadPopup(string name) =>
+        AssetBundleMgr.Instance.GetAssetBundle(PopupBundle)?.LoadAsset<GameObject>(name);
 
     /// <summary>
     /// The MD5 of a whole file as lower-case hexadecimal, two digits per byte: without the leading

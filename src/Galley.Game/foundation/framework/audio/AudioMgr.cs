@@ -27,16 +27,13 @@ public class AudioMgr : SingletonBase<AudioMgr>
 
     readonly IAudioBackend backend;
 
-    public AudioMgr() : this(AudioBackend.Current) { }
-
-    internal AudioMgr(IAudioBackend backend)
+    /// <summary>Makes the audio object and the music channel on the installed backend, which the engine pumps once a frame.</summary>
+    public AudioMgr()
     {
-        this.backend = backend;
+        backend = AudioBackend.Current;
         audioObj = new GameObject(AudioObjectName);
         Galley.Engine.Core.Object.DontDestroyOnLoad(audioObj);
         musicSource = backend.CreateMusicChannel();
-        // Streams are fed and finished effects noticed once a frame, after the frame's own work.
-        Runtime.Current.AddFrameHandler(FramePhase.Tweens, () => backend.Update(Time.unscaledDeltaTime));
     }
 
     /// <summary>Sets both switches at start-up without touching any channel.</summary>
