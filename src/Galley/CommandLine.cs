@@ -23,6 +23,8 @@ public static class CommandLine
         new("--dump-tree", "FILE", "write the scene's object tree at exit", (o, v) => o.DumpTree = NonEmpty("--dump-tree", v)),
         new("--seed", "N", "seed the game's random numbers", (o, v) => o.Seed = Int("--seed", v)),
         new("--scene", "NAME", "start in the named scene instead of the entry scene", (o, v) => o.Scene = NonEmpty("--scene", v)),
+        new("--debug", null, "switch debug mode on after start-up", (o, _) => o.Debug = true),
+        new("--lang", "CODE", "show the texts in a language: en, ja, ko or zh-TW (kept for later runs)", (o, v) => o.Language = Language(v)),
         new("--help", null, "show this help", (o, _) => o.Help = true),
     ];
 
@@ -77,6 +79,10 @@ public static class CommandLine
         }
         return sb.ToString();
     }
+
+    static Galley.Engine.Platform.SystemLanguage Language(string v) =>
+        Galley.Game.ServedLanguage.FromCode(v)?.Language
+            ?? throw new CommandLineException($"--lang expects en, ja, ko or zh-TW, not '{v}'");
 
     static string NonEmpty(string name, string v) => v.Length > 0 ? v : throw new CommandLineException($"{name} needs a non-empty value");
 

@@ -24,6 +24,18 @@ public static class Program
         return Run(options);
     }
 
+    // The first frame runs the entry scene's start-up, which switches debug mode off; the requests come after it.
+    static void ApplyAfterFirstFrame(Runtime runtime)
+    {
+        bool applied = false;
+        runtime.AddFrameHandler(FramePhase.EndOfFrame, () =>
+        {
+            if (applied) return;
+            applied = true;
+            Galley.Game.LaunchRequests.ApplyAfterStartUp();
+        });
+    }
+
     /// <summary>Starts the engine on the chosen backend, runs until quit or a limit, then writes the requested outputs.</summary>
     public static int Run(LaunchOptions options)
     {
@@ -52,6 +64,9 @@ public static class Program
             return 2;
         }
         SceneManager.LoadScene(first);
+        Galley.Game.LaunchRequests.DebugMode = options.Debug;
+        Galley.Game.LaunchRequests.Language = options.Language;
+        ApplyAfterFirstFrame(runtime);
         runtime.Run(options.Frames, options.Seconds);
 
         int status = 0;

@@ -10,7 +10,16 @@ public class CommandLineTests
             (o.DataDirectory, o.Headless, o.Frames, o.Seconds, o.DumpTree, o.Seed, o.Scene, o.Help));
         Assert.Equal("s.png", CommandLine.Parse(["--screenshot", "s.png"]).Screenshot);
         Assert.True(CommandLine.Parse(["--help"]).Help);
+        Assert.True(CommandLine.Parse(["--debug"]).Debug);
     }
+
+    [Theory]
+    [InlineData("en", Galley.Engine.Platform.SystemLanguage.English)]
+    [InlineData("ja", Galley.Engine.Platform.SystemLanguage.Japanese)]
+    [InlineData("ko", Galley.Engine.Platform.SystemLanguage.Korean)]
+    [InlineData("zh-TW", Galley.Engine.Platform.SystemLanguage.ChineseTraditional)]
+    public void A_served_language_is_chosen_by_its_code(string code, Galley.Engine.Platform.SystemLanguage language) =>
+        Assert.Equal(language, CommandLine.Parse(["--lang", code]).Language);
 
     [Theory]
     [InlineData(new[] { "--fast" }, "unknown option '--fast'")]
@@ -23,6 +32,7 @@ public class CommandLineTests
     [InlineData(new[] { "--seconds", "NaN" }, "--seconds expects a number")]
     [InlineData(new[] { "--seed", "1.5" }, "--seed expects a whole number")]
     [InlineData(new[] { "--headless=yes" }, "--headless takes no value")]
+    [InlineData(new[] { "--lang", "fr" }, "--lang expects en, ja, ko or zh-TW, not 'fr'")]
     [InlineData(new[] { "--data-dir=" }, "--data-dir needs a non-empty value")]
     [InlineData(new[] { "--headless", "--screenshot", "s.png" }, "--screenshot needs the window")]
     public void Mistakes_are_refused_with_a_clear_message(string[] args, string message)
