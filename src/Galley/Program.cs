@@ -1,5 +1,7 @@
+using Galley.Engine.Audio;
 using Galley.Engine.Backends;
 using Galley.Engine.Core;
+using Galley.Engine.Raylib.Audio;
 using Galley.Engine.Raylib.Window;
 
 namespace Galley;
@@ -49,6 +51,8 @@ public static class Program
                 Console.Error.WriteLine($"galley: {e.Message}");
                 return 1;
             }
+            // Sound when a device is there; otherwise the silent backend keeps time in its place.
+            AudioBackend.Current = RaylibAudioBackend.Create();
         }
 
         var runtimeOptions = new RuntimeOptions { DataDirectory = options.ResolveDataDirectory(), Seed = options.Seed };
