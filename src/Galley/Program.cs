@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Galley.Engine.Audio;
 using Galley.Engine.Backends;
 using Galley.Engine.Core;
@@ -57,6 +58,14 @@ public static class Program
 
         var runtimeOptions = new RuntimeOptions { DataDirectory = options.ResolveDataDirectory(), Seed = options.Seed };
         using var runtime = new Runtime(backend, runtimeOptions);
+        // A signal stops the loop like closing the window does, so the quit hooks and the save writer still finish.
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, StopGently);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, StopGently);
+        void StopGently(PosixSignalContext context)
+        {
+            context.Cancel = true;
+            runtime.RequestQuit();
+        }
         Log.Info($"Galley starting ({backend.Name}, data in {runtimeOptions.DataDirectory})");
         GameSetup.RegisterScenes();
 
@@ -93,6 +102,7 @@ public static class Program
             }
         }
         runtime.Quit(); // quit hooks, preferences, and the registered flush work (saves) before the window closes
+        Log.Info($"Galley stopped after {Time.frameCount} frames");
         return status;
     }
 }

@@ -13,7 +13,8 @@ public sealed class Runtime : IDisposable
     readonly List<Action>[] _handlers;
     readonly Dictionary<Type, IEngineService> _services = new();
     readonly List<(string name, Action wait)> _flushWork = new();
-    bool _quitRequested, _hasQuit, _disposed, _inFrame;
+    volatile bool _quitRequested;
+    bool _hasQuit, _disposed, _inFrame;
 
     /// <summary>The runtime the static facades act on.</summary>
     public static Runtime Current => s_current ?? throw new InvalidOperationException("no engine runtime is running: create a Runtime first");
@@ -116,7 +117,7 @@ public sealed class Runtime : IDisposable
     /// <summary>Registers work that quitting waits for; the action blocks until the work is done.</summary>
     public void RegisterFlushWork(string name, Action waitUntilFlushed) => _flushWork.Add((name, waitUntilFlushed));
 
-    /// <summary>Asks the loop to stop after the current frame.</summary>
+    /// <summary>Asks the loop to stop after the current frame; safe from any thread (a signal handler).</summary>
     public void RequestQuit() => _quitRequested = true;
 
     /// <summary>Runs one frame in the engine's order.</summary>

@@ -131,4 +131,22 @@ public class LoopTests : EngineTest
         Runtime.RunFrames(2);
         Assert.Equal(["first@1", "second@2"], log);
     }
+
+    [Fact]
+    public void Quitting_runs_the_hooks_then_waits_for_the_flush_work_once()
+    {
+        new GameObject("p").AddComponent<Probe>();
+        bool written = false;
+        var writer = new Thread(() => { Thread.Sleep(50); written = true; });
+        writer.Start();
+        Application.quitting += () => Journal.Add("quitting");
+        Application.RegisterFlushWork("save writer", () => { writer.Join(); Journal.Add($"flushed={written}"); });
+        Dispatcher.Post(Application.Quit);
+        Runtime.Run(maxFrames: 100); // stops after the frame in which the quit was asked for
+        Assert.Equal(1, Time.frameCount);
+        Journal.Clear();
+        Runtime.Quit();
+        Runtime.Quit();
+        Assert.Equal(["p:Quit@1", "quitting", "flushed=True"], Journal.Lines);
+    }
 }

@@ -49,6 +49,22 @@ public sealed class WindowTests : IDisposable
     }
 
     [Fact]
+    public void A_termination_signal_quits_gently()
+    {
+        var start = new ProcessStartInfo("dotnet", [typeof(Program).Assembly.Location, "--headless", "--data-dir", _dir])
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        using var p = Process.Start(start)!;
+        Assert.Contains("Galley starting", p.StandardOutput.ReadLine()); // the loop is up
+        using (var kill = Process.Start("kill", ["-TERM", p.Id.ToString()])!) kill.WaitForExit();
+        p.WaitForExit();
+        Assert.Equal(0, p.ExitCode);
+        Assert.Contains("Galley stopped", File.ReadAllText(Path.Combine(_dir, "galley.log")));
+    }
+
+    [Fact]
     public void A_headless_run_dumps_the_entry_scene()
     {
         var tree = Path.Combine(_dir, "tree.txt");
