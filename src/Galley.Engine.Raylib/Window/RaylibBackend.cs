@@ -21,7 +21,8 @@ public sealed class RaylibBackend : IBackend
 
     static bool s_windowOpen;
     readonly Dictionary<int, Texture2D> _textures = new();
-    readonly Dictionary<int, Font> _fonts = new();
+    readonly Dictionary<int, GlyphFont> _fonts = new();
+    GlyphFont? _defaultFont;
     readonly Stack<EngineRect> _clips = new();
     int _nextTexture = 1, _nextFont = 1, _targetFps = DefaultFrameRate;
     bool _disposed;
@@ -108,7 +109,7 @@ public sealed class RaylibBackend : IBackend
                     Rl.DrawRectangleRoundedLinesEx(ToRect(c.Dest), c.Roundness, c.Segments, c.Thickness, ToColor(c.Tint));
                     break;
                 case DrawKind.Text:
-                    Rl.DrawTextEx(FontOf(c.Font), c.Text ?? "", new Vector2(c.Dest.x, c.Dest.y), c.FontSize, c.Spacing, ToColor(c.Tint));
+                    FontOf(c.Font).Draw(c.Text ?? "", new Vector2(c.Dest.x, c.Dest.y), c.FontSize, c.Spacing, ToColor(c.Tint));
                     break;
                 case DrawKind.PushScissor:
                     var clip = _clips.Count > 0 ? Intersect(_clips.Peek(), c.Dest) : c.Dest;
@@ -135,7 +136,8 @@ public sealed class RaylibBackend : IBackend
         return EngineRect.MinMax(x0, y0, Math.Max(x0, x1), Math.Max(y0, y1));
     }
 
-    Font FontOf(FontHandle h) => h.Id != 0 && _fonts.TryGetValue(h.Id, out var f) ? f : Rl.GetFontDefault();
+    GlyphFont FontOf(FontHandle h)
+        => h.Id != 0 && _fonts.TryGetValue(h.Id, out var f) ? f : _defaultFont ??= new GlyphFont(Rl.GetFontDefault(), owned: false);
 
     static Rectangle ToRect(EngineRect r) => new(r.x, r.y, r.width, r.height);
 
@@ -172,12 +174,12 @@ public sealed class RaylibBackend : IBackend
         if (font.Texture.Id == 0) throw new InvalidDataException($"font could not be loaded: {path}");
         Rl.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
         int id = _nextFont++;
-        _fonts[id] = font;
+        _fonts[id] = new GlyphFont(font, owned: true);
         return new FontHandle(id, baseSize);
     }
 
     public Vector2 MeasureText(FontHandle font, string text, float size, float spacing = 0f)
-        => Rl.MeasureTextEx(FontOf(font), text, size, spacing);
+        => FontOf(font).Measure(text, size, spacing);
 
     /// <summary>Draws the last frame's commands again into an offscreen target and writes it as PNG (the screen's back buffer is not reliable to read).</summary>
     public void SaveScreenshot(string path)
@@ -204,7 +206,7 @@ public sealed class RaylibBackend : IBackend
         if (_disposed) return;
         _disposed = true;
         foreach (var t in _textures.Values) Rl.UnloadTexture(t);
-        foreach (var f in _fonts.Values) Rl.UnloadFont(f);
+        foreach (var f in _fonts.Values) if (f.Owned) Rl.UnloadFont(f.Font);
         _textures.Clear();
         _fonts.Clear();
         Rl.CloseWindow();
