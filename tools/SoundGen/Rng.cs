@@ -1,0 +1,26 @@
+namespace Galley.SoundGen;
+
+/// <summary>A small seeded generator (SplitMix64), so renders never depend on a library's random source.</summary>
+public sealed class Rng(ulong seed)
+{
+    ulong _state = seed;
+
+    public ulong Next()
+    {
+        ulong z = _state += 0x9E3779B97F4A7C15UL;
+        z = (z ^ (z >> 30)) * 0xBF58476D1CE4E5B9UL;
+        z = (z ^ (z >> 27)) * 0x94D049BB133111EBUL;
+        return z ^ (z >> 31);
+    }
+
+    /// <summary>Uniform in [0, 1).</summary>
+    public double NextDouble() => (Next() >> 11) * (1.0 / (1UL << 53));
+
+    /// <summary>Uniform in [-1, 1).</summary>
+    public double NextSigned() => NextDouble() * 2 - 1;
+
+    /// <summary>Uniform in [0, count).</summary>
+    public int Below(int count) => (int)(NextDouble() * count);
+
+    public T Pick<T>(IReadOnlyList<T> items) => items[Below(items.Count)];
+}

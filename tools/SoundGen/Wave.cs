@@ -1,0 +1,3 @@
+namespace Galley.SoundGen;
+
+public enum Wave { Sine, Triangle, Square, Saw, Noise, Fm }
