@@ -24,6 +24,7 @@ public static class Program
             Console.Write(CommandLine.Usage());
             return 0;
         }
+        if (options.DumpSave) return DumpSave(options);
         return Run(options);
     }
 
@@ -37,6 +38,13 @@ public static class Program
             applied = true;
             Galley.Game.LaunchRequests.ApplyAfterStartUp();
         });
+    }
+
+    /// <summary>Prints the five save files as JSON without starting the game; never writes.</summary>
+    public static int DumpSave(LaunchOptions options)
+    {
+        var folder = Path.Combine(options.ResolveDataDirectory(), MyFramework.GamePath.SaveFolderName);
+        return Galley.Game.SaveDump.Write(folder, Console.Out, Console.Error) ? 0 : 1;
     }
 
     /// <summary>Starts the engine on the chosen backend, runs until quit or a limit, then writes the requested outputs.</summary>
