@@ -50,7 +50,7 @@ public sealed class RewardGrantTests
                 ["isBought"] = Gift.isBought.ToString(),
                 ["buyGoldPass"] = Gift.seasonData?.buyGoldPass.ToString() ?? "none",
                 ["points"] = Gift.dailyIntegralData is { } d ? $"{d.todayProgress}/{d.weekProgress}" : "none",
-                ["HALLOWEEN_TEMP_COUNT"] = Prefs.GetInt(RewardGrants.HalloweenTempCountKey, -1).ToString(),
+                ["HALLOWEEN_TEMP_COUNT"] = Prefs.GetInt(RewardKinds.HalloweenTempCountKey, -1).ToString(),
             };
             for (var m = 0; m < Account.coins.Count; m++) p[$"coins[{m}]"] = Account.coins[m].ToString();
             return p;
@@ -93,7 +93,7 @@ public sealed class RewardGrantTests
         var f = new Fixture();
         var before = f.Probe();
 
-        RewardGrants.Grant(f.Ledger, type, n);
+        RewardKinds.Grant(f.Ledger, type, n);
 
         Assert.Equal(expected, Changes(before, f.Probe()));
     }
@@ -104,10 +104,10 @@ public sealed class RewardGrantTests
     public void Kinds_whose_record_is_missing_fall_back(RewardType type, string expected)
     {
         var f = new Fixture(season: false, points: false);
-        f.Prefs.SetInt(RewardGrants.HalloweenTempCountKey, 5);
+        f.Prefs.SetInt(RewardKinds.HalloweenTempCountKey, 5);
         var before = f.Probe();
 
-        RewardGrants.Grant(f.Ledger, type, 40);
+        RewardKinds.Grant(f.Ledger, type, 40);
 
         Assert.Equal(expected, Changes(before, f.Probe()));
     }
@@ -120,7 +120,7 @@ public sealed class RewardGrantTests
         var f = new Fixture();
         f.Gift.VipData = new VIPData { endTime = DateTime.Parse(end) };
 
-        RewardGrants.Grant(f.Ledger, RewardType.VIP_WEEK, 1);
+        RewardKinds.Grant(f.Ledger, RewardType.VIP_WEEK, 1);
 
         Assert.Equal(expected, f.Gift.VipData.endTime.ToString("yyyy-MM-dd HH:mm"));
     }
@@ -129,7 +129,7 @@ public sealed class RewardGrantTests
     public void Coin_rewards_follow_the_map_on_show()
     {
         var f = new Fixture(map: 0);
-        RewardGrants.Grant(f.Ledger, RewardType.Coin, 5);
+        RewardKinds.Grant(f.Ledger, RewardType.Coin, 5);
         Assert.Equal(new[] { 5, 100, 100, 100 }, f.Account.coins);
     }
 
@@ -145,7 +145,7 @@ public sealed class RewardGrantTests
     [InlineData(RewardType.DoublePrice_Limit, 1500, "x 25h")]
     [InlineData(RewardType.InstantCook_Limit, 61, "x 1h1m")]
     public void Labels_count_pieces_or_show_minutes_as_time(RewardType type, int amount, string expected) =>
-        Assert.Equal(expected, RewardGrants.Label(type, amount));
+        Assert.Equal(expected, RewardKinds.Label(type, amount));
 
     [Theory]
     [InlineData(RewardType.Coin, 0, "Coin")]
@@ -153,7 +153,7 @@ public sealed class RewardGrantTests
     [InlineData(RewardType.Diamond, 2, "Diamond")]
     [InlineData(RewardType.UltraCooker_Limit, 1, "UltraCooker_Limit")]
     public void Icons_are_named_after_the_kind(RewardType type, int map, string expected) =>
-        Assert.Equal(expected, RewardGrants.IconName(type, map));
+        Assert.Equal(expected, RewardKinds.IconName(type, map));
 
     [Theory]
     [InlineData(1, "0,0")]
@@ -169,7 +169,7 @@ public sealed class RewardGrantTests
     [InlineData(11, "0,0 0,0 0,0 0,0 0,0 0,0 0,0 0,0 0,0 0,0 0,0")]
     public void Grid_lays_one_or_two_rows_and_stacks_above_ten(int count, string expected)
     {
-        var cells = Enumerable.Range(0, count).Select(i => RewardGrants.GridPosition(i, count)).Select(p => $"{p.X},{p.Y}");
+        var cells = Enumerable.Range(0, count).Select(i => RewardGrid.Position(i, count)).Select(p => $"{p.X},{p.Y}");
         Assert.Equal(expected, string.Join(" ", cells));
     }
 }

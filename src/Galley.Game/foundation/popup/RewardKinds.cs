@@ -4,7 +4,7 @@ namespace Galley.Game;
 /// The one map from a reward kind to the saved field it changes. Everything that grants a reward goes
 /// through the reward popup, and the popup grants through here.
 /// </summary>
-public static class RewardGrants
+public static class RewardKinds
 {
     /// <summary>Main-screen points parked here while the activity record does not exist yet.</summary>
     public const string HalloweenTempCountKey = "HALLOWEEN_TEMP_COUNT";
@@ -95,28 +95,4 @@ public static class RewardGrants
     /// <summary>The icon sprite: named after the kind; the coins of maps after the first have their own.</summary>
     public static string IconName(RewardType type, int selectMap) =>
         type == RewardType.Coin && selectMap > 0 ? "Coin_" + selectMap : type.ToString();
-
-    /// <summary>
-    /// Anchored position of item i among c: one row up to five, two rows (200 apart) from six to ten,
-    /// everything at the centre for one item or more than ten.
-    /// </summary>
-    public static System.Numerics.Vector2 GridPosition(int i, int c)
-    {
-        const float step = 200f;
-        const float rowY = 100f;
-        (float x, float y) p = c switch
-        {
-            2 => (step * i - 100, 0),
-            3 => (step * i - 200, 0),
-            4 => (step * i - 300, 0),
-            5 => (step * i - 400, 0),
-            6 => i <= 2 ? (step * i - 200, rowY) : (step * i - 800, -rowY),
-            7 => i <= 3 ? (step * i - 300, rowY) : (step * i - 1000, -rowY),
-            8 => i <= 3 ? (step * i - 300, rowY) : (step * i - 1100, -rowY),
-            9 => i <= 4 ? (step * i - 400, rowY) : (step * i - 1300, -rowY),
-            10 => i <= 4 ? (step * i - 400, rowY) : (step * i - 1400, -rowY),
-            _ => (0, 0),
-        };
-        return new System.Numerics.Vector2(p.x, p.y);
-    }
 }
