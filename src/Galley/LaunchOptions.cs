@@ -9,6 +9,7 @@ public sealed class LaunchOptions
     public double? Seconds { get; set; }
     public string? Screenshot { get; set; }
     public string? DumpTree { get; set; }
+    public string? Script { get; set; }
     public int? Seed { get; set; }
     public string? Scene { get; set; }
     public bool Debug { get; set; }

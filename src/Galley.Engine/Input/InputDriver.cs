@@ -113,18 +113,7 @@ public sealed class InputDriver
         return point;
     }
 
-    static string InactiveHint(string path)
-    {
-        foreach (var scene in new[] { SceneManager.GetActiveScene() })
-        {
-            foreach (var root in scene.GetRootGameObjects())
-            {
-                var rel = path.StartsWith(root.name + "/", StringComparison.Ordinal) ? path[(root.name.Length + 1)..] : null;
-                if (rel is not null && root.transform.Find(rel) is { } t) return " (it exists but is inactive)";
-            }
-        }
-        return "";
-    }
+    static string InactiveHint(string path) => ScriptPlayer.Find(path, activeOnly: false) is not null ? " (it exists but is inactive)" : "";
 
     static string Format(Vector2 p) => $"({p.X:0.#}, {p.Y:0.#})";
 }
