@@ -7,5 +7,6 @@ public static class GameSetup
     public static void RegisterScenes()
     {
         EntryScene.Register();
+        Galley.Engine.UI.Gallery.UiGallery.Register();
     }
 }

@@ -8,7 +8,7 @@ using EngineRect = Galley.Engine.Core.Rect;
 namespace Galley.Engine.Raylib.Window;
 
 /// <summary>The window backend: a resizable raylib window that executes the engine's draw list and reads mouse and keys.</summary>
-public sealed class RaylibBackend : IBackend
+public sealed partial class RaylibBackend : IBackend
 {
     /// <summary>The window title.</summary>
     public const string Title = "Galley";
@@ -46,9 +46,6 @@ public sealed class RaylibBackend : IBackend
     public int Width => Rl.GetScreenWidth();
     public int Height => Rl.GetScreenHeight();
     public InputSnapshot Input { get; } = new();
-
-    /// <summary>True while a script drives the input: the real mouse and keys are ignored.</summary>
-    public bool ScriptedInput { get; set; }
     public DrawList Draw { get; } = new();
 
     public int TargetFrameRate
@@ -65,7 +62,7 @@ public sealed class RaylibBackend : IBackend
     {
         Draw.Reset();
         if (Rl.IsKeyPressed(KeyboardKey.F11)) Rl.ToggleBorderlessWindowed();
-        if (!ScriptedInput) ReadInput();
+        ReadInput();
         return new FrameInfo(Rl.GetFrameTime(), Rl.GetTime(), Rl.WindowShouldClose(), Rl.IsWindowFocused(), Rl.IsWindowMinimized());
     }
 
@@ -75,11 +72,9 @@ public sealed class RaylibBackend : IBackend
         Input.MouseButtons[0] = Rl.IsMouseButtonDown(MouseButton.Left);
         Input.MouseButtons[1] = Rl.IsMouseButtonDown(MouseButton.Right);
         Input.MouseButtons[2] = Rl.IsMouseButtonDown(MouseButton.Middle);
-        foreach (var key in s_keys) Input.KeysDown[(int)key] = Rl.IsKeyDown((KeyboardKey)(int)key);
-        Input.ClearFrameEvents();
         Input.WheelDelta = Rl.GetMouseWheelMove();
-        for (int k = Rl.GetKeyPressed(); k != 0; k = Rl.GetKeyPressed())
-            if (k is >= 0 and < InputSnapshot.KeyCount) Input.PressedKeys.Add((Key)k);
+        foreach (var key in s_keys) Input.KeysDown[(int)key] = Rl.IsKeyDown((KeyboardKey)(int)key);
+        Input.TypedCharacters.Clear();
         for (int c = Rl.GetCharPressed(); c != 0; c = Rl.GetCharPressed()) Input.TypedCharacters.Add(c);
     }
 
@@ -90,12 +85,12 @@ public sealed class RaylibBackend : IBackend
         Rl.BeginDrawing();
         Execute(Draw);
         Rl.EndDrawing();
-        if (ScriptedInput) Input.ClearFrameEvents();
     }
 
     void Execute(DrawList list)
     {
         Rl.ClearBackground(ToColor(list.ClearColor));
+        Rlgl.DisableBackfaceCulling(); // mirrored UI (y turned 180) winds its quads the other way
         _clips.Clear();
         foreach (ref readonly var c in list.Commands)
         {
@@ -116,6 +111,9 @@ public sealed class RaylibBackend : IBackend
                     break;
                 case DrawKind.Text:
                     FontOf(c.Font).Draw(c.Text ?? "", new Vector2(c.Dest.x, c.Dest.y), c.FontSize, c.Spacing, ToColor(c.Tint));
+                    break;
+                case DrawKind.Quads:
+                    DrawQuads(list, in c);
                     break;
                 case DrawKind.PushScissor:
                     var clip = _clips.Count > 0 ? Intersect(_clips.Peek(), c.Dest) : c.Dest;
@@ -153,12 +151,6 @@ public sealed class RaylibBackend : IBackend
         return new Raylib_cs.Color(r, g, b, a);
     }
 
-    public string ClipboardText
-    {
-        get => Rl.GetClipboardText_() ?? "";
-        set => Rl.SetClipboardText(value);
-    }
-
     public TextureHandle LoadTexture(string path)
     {
         if (!File.Exists(path)) throw new FileNotFoundException($"texture not found: {path}", path);
@@ -184,7 +176,9 @@ public sealed class RaylibBackend : IBackend
         int[]? cps = codepoints?.ToArray();
         var font = Rl.LoadFontEx(path, baseSize, cps!, cps?.Length ?? 0);
         if (font.Texture.Id == 0) throw new InvalidDataException($"font could not be loaded: {path}");
-        Rl.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+        // Text is mostly drawn smaller than the atlas size: mipmaps keep small glyphs smooth instead of grainy.
+        Rl.GenTextureMipmaps(ref font.Texture);
+        Rl.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
         int id = _nextFont++;
         _fonts[id] = new GlyphFont(font, owned: true);
         return new FontHandle(id, baseSize);
@@ -218,6 +212,7 @@ public sealed class RaylibBackend : IBackend
         if (_disposed) return;
         _disposed = true;
         foreach (var t in _textures.Values) Rl.UnloadTexture(t);
+        _fontTextures.Clear();
         foreach (var f in _fonts.Values) if (f.Owned) Rl.UnloadFont(f.Font);
         _textures.Clear();
         _fonts.Clear();

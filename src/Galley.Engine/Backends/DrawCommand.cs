@@ -19,6 +19,12 @@ public enum DrawKind
     PopScissor,
     /// <summary>A run of text in a font at a size, its top-left corner at Dest's position.</summary>
     Text,
+    /// <summary>
+    /// Textured quads from the draw list's vertex buffer (VertexStart, VertexCount: four vertices a quad, in the
+    /// order top-left, bottom-left, bottom-right, top-right for an unmirrored quad), one texture and tint for all.
+    /// A triangle is a quad whose last two vertices coincide. An invalid texture means plain white.
+    /// </summary>
+    Quads,
 }
 
 /// <summary>One draw command. Coordinates are window pixels with y down.</summary>
@@ -39,4 +45,8 @@ public struct DrawCommand
     public string? Text;
     public float FontSize;
     public float Spacing;
+    /// <summary>First vertex of a Quads command in DrawList.Vertices.</summary>
+    public int VertexStart;
+    /// <summary>Number of vertices of a Quads command (a multiple of four).</summary>
+    public int VertexCount;
 }

@@ -7,7 +7,10 @@ namespace Galley.Engine.Backends;
 public sealed class DrawList
 {
     readonly List<DrawCommand> _commands = new(1024);
+    QuadVertex[] _vertices = new QuadVertex[4096];
+    int _vertexCount;
     int _scissorDepth;
+    int _openQuads = -1;
 
     /// <summary>The colour the frame is cleared to.</summary>
     public Color ClearColor { get; set; } = Color.black;
@@ -18,11 +21,68 @@ public sealed class DrawList
     /// <summary>The number of commands so far.</summary>
     public int Count => _commands.Count;
 
+    /// <summary>The vertices of this frame's Quads commands.</summary>
+    public ReadOnlySpan<QuadVertex> Vertices => _vertices.AsSpan(0, _vertexCount);
+
+    /// <summary>The vertices of one Quads command.</summary>
+    public ReadOnlySpan<QuadVertex> VerticesOf(in DrawCommand command) => _vertices.AsSpan(command.VertexStart, command.VertexCount);
+
     /// <summary>Empties the list for a new frame.</summary>
     public void Reset()
     {
         _commands.Clear();
+        _vertexCount = 0;
         _scissorDepth = 0;
+        _openQuads = -1;
+    }
+
+    /// <summary>
+    /// Starts a Quads command with one texture (default: plain white) and tint; add its quads with Quad, then call
+    /// EndQuads. A run that ends with no quads leaves no command behind.
+    /// </summary>
+    public void BeginQuads(TextureHandle texture, Color tint)
+    {
+        if (_openQuads >= 0) throw new InvalidOperationException("BeginQuads while another run of quads is open");
+        _openQuads = _commands.Count;
+        _commands.Add(new DrawCommand { Kind = DrawKind.Quads, Texture = texture, Tint = tint, VertexStart = _vertexCount });
+    }
+
+    /// <summary>Adds a quad to the open run: corners in window pixels with their texture coordinates.</summary>
+    public void Quad(Vector2 p0, Vector2 uv0, Vector2 p1, Vector2 uv1, Vector2 p2, Vector2 uv2, Vector2 p3, Vector2 uv3)
+    {
+        if (_openQuads < 0) throw new InvalidOperationException("Quad outside BeginQuads/EndQuads");
+        if (_vertexCount + 4 > _vertices.Length) Array.Resize(ref _vertices, _vertices.Length * 2);
+        var v = _vertices;
+        int i = _vertexCount;
+        v[i] = new QuadVertex(p0, uv0);
+        v[i + 1] = new QuadVertex(p1, uv1);
+        v[i + 2] = new QuadVertex(p2, uv2);
+        v[i + 3] = new QuadVertex(p3, uv3);
+        _vertexCount = i + 4;
+    }
+
+    /// <summary>Adds a triangle to the open run (a quad with its last corner repeated).</summary>
+    public void Triangle(Vector2 p0, Vector2 uv0, Vector2 p1, Vector2 uv1, Vector2 p2, Vector2 uv2)
+        => Quad(p0, uv0, p1, uv1, p2, uv2, p2, uv2);
+
+    /// <summary>Closes the open run of quads.</summary>
+    public void EndQuads()
+    {
+        if (_openQuads < 0) throw new InvalidOperationException("EndQuads without BeginQuads");
+        var span = CollectionsMarshal.AsSpan(_commands);
+        ref var c = ref span[_openQuads];
+        c.VertexCount = _vertexCount - c.VertexStart;
+        if (c.VertexCount == 0) _commands.RemoveAt(_openQuads);
+        _openQuads = -1;
+    }
+
+    /// <summary>Drops any open run of quads (a draw that failed halfway must not poison the rest of the frame).</summary>
+    public void AbortQuads()
+    {
+        if (_openQuads < 0) return;
+        _vertexCount = _commands[_openQuads].VertexStart;
+        _commands.RemoveAt(_openQuads);
+        _openQuads = -1;
     }
 
     /// <summary>Adds a prepared command.</summary>

@@ -40,9 +40,6 @@ public sealed class HeadlessBackend : IBackend
     /// <summary>Reported minimised state.</summary>
     public bool Minimized { get; set; }
 
-    /// <summary>A clipboard of its own, so paste can be scripted.</summary>
-    public string ClipboardText { get; set; } = "";
-
     /// <summary>Frames presented so far.</summary>
     public int PresentedFrames { get; private set; }
 
@@ -56,7 +53,8 @@ public sealed class HeadlessBackend : IBackend
     public void EndFrame()
     {
         PresentedFrames++;
-        Input.ClearFrameEvents();
+        Input.TypedCharacters.Clear();
+        Input.WheelDelta = 0;
     }
 
     public TextureHandle LoadTexture(string path)
@@ -66,12 +64,42 @@ public sealed class HeadlessBackend : IBackend
         return new TextureHandle(_nextTexture++, w, h);
     }
 
+    public TextureHandle CreateTexture(int width, int height, ReadOnlySpan<byte> rgba)
+    {
+        if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), $"texture size {width}x{height}");
+        if (rgba.Length < width * height * 4) throw new ArgumentException($"{rgba.Length} bytes for a {width}x{height} texture", nameof(rgba));
+        return new TextureHandle(_nextTexture++, width, height);
+    }
+
     public void UnloadTexture(TextureHandle texture) { }
 
     public FontHandle LoadFont(string path, int baseSize, IReadOnlyCollection<int>? codepoints = null)
     {
         if (!File.Exists(path)) throw new FileNotFoundException($"font not found: {path}", path);
-        return new FontHandle(_nextFont++, baseSize);
+        var font = new FontHandle(_nextFont++, baseSize);
+        _atlases[font.Id] = SyntheticAtlas(baseSize);
+        return font;
+    }
+
+    readonly Dictionary<int, FontAtlas> _atlases = new();
+
+    public FontAtlas GetFontAtlas(FontHandle font)
+    {
+        if (!_atlases.TryGetValue(font.Id, out var atlas))
+            _atlases[font.Id] = atlas = SyntheticAtlas(font.BaseSize);
+        return atlas;
+    }
+
+    // Glyph metrics that agree with MeasureText: narrow characters half the size wide, wide (CJK) ones the full size.
+    FontAtlas SyntheticAtlas(int baseSize)
+    {
+        var texture = new TextureHandle(_nextTexture++, 1024, 1024);
+        return new FontAtlas(baseSize, texture, cp =>
+        {
+            if (cp < 0x20) return null;
+            float advance = cp < 0x1100 ? baseSize * 0.5f : baseSize;
+            return new GlyphInfo(cp, advance, Vector2.Zero, new Galley.Engine.Core.Rect(0, 0, advance, baseSize));
+        });
     }
 
     /// <summary>Deterministic metrics: half the size per narrow character, the full size per wide (CJK) one.</summary>

@@ -33,20 +33,20 @@ public interface IBackend : IDisposable
     /// <summary>Loads a texture from an image file.</summary>
     TextureHandle LoadTexture(string path);
 
+    /// <summary>Makes a texture from RGBA pixels (4 bytes a pixel, rows top to bottom).</summary>
+    TextureHandle CreateTexture(int width, int height, ReadOnlySpan<byte> rgba);
+
     /// <summary>Releases a texture.</summary>
     void UnloadTexture(TextureHandle texture);
 
     /// <summary>Loads a font file at a base size with the code points it must hold (null: printable ASCII).</summary>
     FontHandle LoadFont(string path, int baseSize, IReadOnlyCollection<int>? codepoints = null);
 
+    /// <summary>The glyph table and atlas texture of a loaded font (Default: the built-in font).</summary>
+    FontAtlas GetFontAtlas(FontHandle font);
+
     /// <summary>The size in pixels of a single line of text.</summary>
     Vector2 MeasureText(FontHandle font, string text, float size, float spacing = 0f);
-
-    /// <summary>True when a script sets Input instead of the real mouse and keys (always the case without a window).</summary>
-    bool ScriptedInput { get => true; set { } }
-
-    /// <summary>The system clipboard's text (empty when there is none); text fields paste from it.</summary>
-    string ClipboardText { get => ""; set { } }
 
     /// <summary>Writes the last presented frame as a PNG file.</summary>
     void SaveScreenshot(string path);

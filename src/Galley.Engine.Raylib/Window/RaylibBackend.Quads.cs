@@ -1,0 +1,83 @@
+using System.Numerics;
+using Galley.Engine.Backends;
+using GlyphInfo = Galley.Engine.Backends.GlyphInfo;
+using Raylib_cs;
+using Rl = Raylib_cs.Raylib;
+using EngineRect = Galley.Engine.Core.Rect;
+
+namespace Galley.Engine.Raylib.Window;
+
+// The UI's path: textures made from pixels, font atlases exposed as glyph tables, and runs of textured quads
+// (sprites, nine-slices, radial fans, glyphs) fed to the batch directly.
+public sealed partial class RaylibBackend
+{
+    const int QuadsPerChunk = 1024;
+    readonly Dictionary<int, Texture2D> _fontTextures = new();
+    readonly Dictionary<int, FontAtlas> _atlases = new();
+
+    public unsafe TextureHandle CreateTexture(int width, int height, ReadOnlySpan<byte> rgba)
+    {
+        if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), $"texture size {width}x{height}");
+        if (rgba.Length < width * height * 4) throw new ArgumentException($"{rgba.Length} bytes for a {width}x{height} texture", nameof(rgba));
+        Texture2D tex;
+        fixed (byte* p = rgba)
+        {
+            var image = new Image { Data = p, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            tex = Rl.LoadTextureFromImage(image);
+        }
+        if (tex.Id == 0) throw new InvalidDataException($"a {width}x{height} texture could not be made");
+        Rl.SetTextureFilter(tex, TextureFilter.Bilinear);
+        Rl.SetTextureWrap(tex, TextureWrap.Clamp);
+        int id = _nextTexture++;
+        _textures[id] = tex;
+        return new TextureHandle(id, width, height);
+    }
+
+    public unsafe FontAtlas GetFontAtlas(FontHandle font)
+    {
+        if (_atlases.TryGetValue(font.Id, out var known)) return known;
+        var f = FontOf(font).Font;
+        var glyphs = new Dictionary<int, GlyphInfo>(f.GlyphCount);
+        int pad = f.GlyphPadding;
+        for (int i = 0; i < f.GlyphCount; i++)
+        {
+            var g = f.Glyphs[i];
+            var r = f.Recs[i];
+            float advance = g.AdvanceX == 0 ? r.Width : g.AdvanceX;
+            var source = new EngineRect(r.X - pad, r.Y - pad, r.Width + 2 * pad, r.Height + 2 * pad);
+            glyphs.TryAdd(g.Value, new GlyphInfo(g.Value, advance, new Vector2(g.OffsetX - pad, g.OffsetY - pad), source));
+        }
+        int id = _nextTexture++;
+        _fontTextures[id] = f.Texture;
+        var atlas = new FontAtlas(f.BaseSize, new TextureHandle(id, f.Texture.Width, f.Texture.Height), glyphs);
+        _atlases[font.Id] = atlas;
+        return atlas;
+    }
+
+    void DrawQuads(DrawList list, in DrawCommand c)
+    {
+        uint textureId;
+        if (c.Texture.Id == 0) textureId = Rlgl.GetTextureIdDefault();
+        else if (_textures.TryGetValue(c.Texture.Id, out var t)) textureId = t.Id;
+        else if (_fontTextures.TryGetValue(c.Texture.Id, out var ft)) textureId = ft.Id;
+        else return;
+        var (r, g, b, a) = c.Tint.ToBytes();
+        var vertices = list.VerticesOf(in c);
+        for (int start = 0; start < vertices.Length; start += QuadsPerChunk * 4)
+        {
+            int count = Math.Min(QuadsPerChunk * 4, vertices.Length - start);
+            Rlgl.CheckRenderBatchLimit(count);
+            Rlgl.SetTexture(textureId);
+            Rlgl.Begin(DrawMode.Quads);
+            Rlgl.Color4ub(r, g, b, a);
+            for (int i = start; i < start + count; i++)
+            {
+                ref readonly var v = ref vertices[i];
+                Rlgl.TexCoord2f(v.UV.X, v.UV.Y);
+                Rlgl.Vertex2f(v.Position.X, v.Position.Y);
+            }
+            Rlgl.End();
+            Rlgl.SetTexture(0);
+        }
+    }
+}

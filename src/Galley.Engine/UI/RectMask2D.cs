@@ -1,0 +1,16 @@
+using Galley.Engine.Core;
+
+namespace Galley.Engine.UI;
+
+/// <summary>Clips everything below to this object's rectangle (its bounding box on the screen), for drawing and for raycasts.</summary>
+public class RectMask2D : Behaviour
+{
+    /// <summary>The rectangle.</summary>
+    public RectTransform rectTransform => (RectTransform)transform;
+
+    /// <summary>The clip in window pixels.</summary>
+    public Rect ScreenClip => RectTransformUtility.ScreenBounds(rectTransform);
+
+    /// <summary>True when the window point lies inside the clip.</summary>
+    public bool Contains(Vector2 screenPoint) => ScreenClip.Contains(screenPoint);
+}

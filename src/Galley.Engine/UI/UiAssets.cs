@@ -1,0 +1,105 @@
+using Galley.Engine.Assets;
+using Galley.Engine.Backends;
+using Galley.Engine.Core;
+
+namespace Galley.Engine.UI;
+
+/// <summary>
+/// The runtime's textures and fonts, each loaded once: textures by path (PNG through the backend), fonts by path
+/// and base size with every character of the face in the atlas. Generated textures (the look) come in through
+/// CreateTexture.
+/// </summary>
+public sealed class UiAssets : IEngineService
+{
+    /// <summary>The default face, relative to the content folder.</summary>
+    public const string DefaultFontPath = "Android/fonts/NotoSansSC-Subset.otf";
+    /// <summary>Its bold face.</summary>
+    public const string DefaultBoldFontPath = "Android/fonts/NotoSansSC-Bold-Subset.otf";
+    /// <summary>The atlas size fonts are rasterised at: large enough that headings stay sharp.</summary>
+    public const int DefaultFontBaseSize = 48;
+
+    readonly Dictionary<string, Texture2D> _textures = new(StringComparer.Ordinal);
+    readonly Dictionary<(string, int), Font> _fonts = new();
+    readonly Dictionary<string, Sprite> _sprites = new(StringComparer.Ordinal);
+    Runtime _runtime = null!;
+    Font? _default, _builtin;
+
+    /// <summary>The assets of the current runtime.</summary>
+    public static UiAssets Current => Runtime.Current.GetService<UiAssets>();
+
+    public void Attach(Runtime runtime) => _runtime = runtime;
+
+    IBackend Backend => _runtime.Backend;
+
+    /// <summary>A texture from an image file (absolute, or relative to the content folder), loaded once.</summary>
+    public Texture2D LoadTexture(string path)
+    {
+        var full = Resolve(path);
+        if (_textures.TryGetValue(full, out var known)) return known;
+        var handle = Backend.LoadTexture(full);
+        var texture = new Texture2D(Path.GetFileNameWithoutExtension(full), handle, handle.Width, handle.Height, null,
+            () => PngDecoder.TryReadAlpha(full));
+        _textures[full] = texture;
+        return texture;
+    }
+
+    /// <summary>A sprite over a whole image file, cached by path; named after the file.</summary>
+    public Sprite LoadSprite(string path)
+    {
+        var full = Resolve(path);
+        if (_sprites.TryGetValue(full, out var known)) return known;
+        var sprite = Sprite.Create(LoadTexture(full));
+        _sprites[full] = sprite;
+        return sprite;
+    }
+
+    /// <summary>A texture from RGBA pixels (rows top to bottom); its alpha stays on the CPU for hit tests.</summary>
+    public Texture2D CreateTexture(string name, int width, int height, byte[] rgba)
+    {
+        var handle = Backend.CreateTexture(width, height, rgba);
+        var alpha = new byte[width * height];
+        for (int i = 0; i < alpha.Length; i++) alpha[i] = rgba[i * 4 + 3];
+        return new Texture2D(name, handle, width, height, alpha, null);
+    }
+
+    /// <summary>A font face (absolute, or relative to the content folder) at an atlas size, loaded once.</summary>
+    public Font LoadFont(string path, int baseSize = DefaultFontBaseSize)
+    {
+        var full = Resolve(path);
+        if (_fonts.TryGetValue((full, baseSize), out var known)) return known;
+        if (!File.Exists(full)) throw new FileNotFoundException($"font not found: {full}", full);
+        var bytes = File.ReadAllBytes(full);
+        var codepoints = FontCharacterMap.Read(bytes);
+        var metrics = FontMetrics.Read(bytes) ?? (1f, 0f);
+        var handle = Backend.LoadFont(full, baseSize, codepoints);
+        var font = new Font(Path.GetFileNameWithoutExtension(full), full, handle, Backend.GetFontAtlas(handle),
+            metrics.ascent - metrics.descent, metrics.ascent);
+        _fonts[(full, baseSize)] = font;
+        return font;
+    }
+
+    /// <summary>The default face with its bold face; the backend's built-in font when the files are missing.</summary>
+    public Font DefaultFont
+    {
+        get
+        {
+            if (_default is not null) return _default;
+            try
+            {
+                _default = LoadFont(DefaultFontPath);
+                if (File.Exists(Resolve(DefaultBoldFontPath))) _default.bold = LoadFont(DefaultBoldFontPath);
+            }
+            catch (Exception e) when (e is IOException or InvalidDataException or NotSupportedException)
+            {
+                Log.Warning($"the default font could not be loaded ({e.Message}); drawing with the built-in font");
+                _default = BuiltinFont;
+            }
+            return _default;
+        }
+    }
+
+    /// <summary>The backend's own small Latin font.</summary>
+    public Font BuiltinFont => _builtin ??= new Font("builtin", null, FontHandle.Default, Backend.GetFontAtlas(FontHandle.Default), 1f, 0.8f);
+
+    string Resolve(string path) => Path.GetFullPath(Path.IsPathRooted(path) ? path : Path.Combine(_runtime.Options.ContentDirectory, path));
+}
