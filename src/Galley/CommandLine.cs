@@ -21,10 +21,13 @@ public static class CommandLine
         new("--seconds", "S", "quit after S seconds of game time", (o, v) => o.Seconds = PositiveNumber("--seconds", v)),
         new("--screenshot", "FILE", "write a PNG of the last frame at exit (window only)", (o, v) => o.Screenshot = NonEmpty("--screenshot", v)),
         new("--dump-tree", "FILE", "write the scene's object tree at exit", (o, v) => o.DumpTree = NonEmpty("--dump-tree", v)),
+        new("--script", "FILE", "play the steps of a script (click, wait, type, key, check ...), then quit; exit 1 at the first failing step",
+            (o, v) => o.Script = NonEmpty("--script", v)),
         new("--seed", "N", "seed the game's random numbers", (o, v) => o.Seed = Int("--seed", v)),
         new("--scene", "NAME", "start in the named scene instead of the entry scene", (o, v) => o.Scene = NonEmpty("--scene", v)),
         new("--debug", null, "switch debug mode on after start-up", (o, _) => o.Debug = true),
         new("--lang", "CODE", "show the texts in a language: en, ja, ko or zh-TW (kept for later runs)", (o, v) => o.Language = Language(v)),
+        new("--dump-save", null, "print the saved progress in the data folder as JSON and exit (writes nothing)", (o, _) => o.DumpSave = true),
         new("--help", null, "show this help", (o, _) => o.Help = true),
     ];
 

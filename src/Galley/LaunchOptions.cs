@@ -9,10 +9,12 @@ public sealed class LaunchOptions
     public double? Seconds { get; set; }
     public string? Screenshot { get; set; }
     public string? DumpTree { get; set; }
+    public string? Script { get; set; }
     public int? Seed { get; set; }
     public string? Scene { get; set; }
     public bool Debug { get; set; }
     public Galley.Engine.Platform.SystemLanguage? Language { get; set; }
+    public bool DumpSave { get; set; }
     public bool Help { get; set; }
 
     /// <summary>The data folder: --data-dir, else $XDG_DATA_HOME/galley, else ~/.local/share/galley.</summary>

@@ -2,6 +2,7 @@ using System.Runtime.InteropServices;
 using Galley.Engine.Audio;
 using Galley.Engine.Backends;
 using Galley.Engine.Core;
+using Galley.Engine.Input;
 using Galley.Engine.Raylib.Audio;
 using Galley.Engine.Raylib.Window;
 
@@ -24,7 +25,21 @@ public static class Program
             Console.Write(CommandLine.Usage());
             return 0;
         }
+        if (options.DumpSave) return DumpSave(options);
         return Run(options);
+    }
+
+    // Read before the window opens, so a mistake in the script costs no start-up.
+    static List<ScriptStep>? LoadScript(string? path, out string? problem)
+    {
+        problem = null;
+        if (path is null) return null;
+        try { return ScriptParser.ParseFile(path); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or FormatException or System.Text.Json.JsonException)
+        {
+            problem = $"script {path}: {e.Message}";
+            return null;
+        }
     }
 
     // The first frame runs the entry scene's start-up, which switches debug mode off; the requests come after it.
@@ -39,9 +54,22 @@ public static class Program
         });
     }
 
+    /// <summary>Prints the five save files as JSON without starting the game; never writes.</summary>
+    public static int DumpSave(LaunchOptions options)
+    {
+        var folder = Path.Combine(options.ResolveDataDirectory(), MyFramework.GamePath.SaveFolderName);
+        return Galley.Game.SaveDump.Write(folder, Console.Out, Console.Error) ? 0 : 1;
+    }
+
     /// <summary>Starts the engine on the chosen backend, runs until quit or a limit, then writes the requested outputs.</summary>
     public static int Run(LaunchOptions options)
     {
+        var script = LoadScript(options.Script, out var scriptProblem);
+        if (scriptProblem is not null)
+        {
+            Console.Error.WriteLine($"galley: {scriptProblem}");
+            return 2;
+        }
         IBackend backend;
         if (options.Headless) backend = new HeadlessBackend();
         else
@@ -80,9 +108,20 @@ public static class Program
         Galley.Game.LaunchRequests.DebugMode = options.Debug;
         Galley.Game.LaunchRequests.Language = options.Language;
         ApplyAfterFirstFrame(runtime);
-        runtime.Run(options.Frames, options.Seconds);
-
         int status = 0;
+        if (script is not null)
+        {
+            runtime.RunFrame(); // the first scene is up before the first step
+            var result = new ScriptPlayer(runtime).Play(script);
+            if (result.Passed) Console.WriteLine($"galley: {result}");
+            else
+            {
+                Console.Error.WriteLine($"galley: {result}");
+                status = 1;
+            }
+        }
+        else runtime.Run(options.Frames, options.Seconds);
+
         if (options.Screenshot is { } shot)
         {
             try { backend.SaveScreenshot(shot); }

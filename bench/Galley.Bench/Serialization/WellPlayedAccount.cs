@@ -15,18 +15,8 @@ public static class WellPlayedAccount
     public const int UnitsPerRestaurant = 10;
     public const int BoxesPerRestaurant = 4;
 
-    public static SaveSchema Schema() =>
-        new SaveSchema(SaveSchema.LibraryIdentity("Galley.Game"))
-            .Register<AccountData>().Register<BoostData>().Register<LimitBoostData>()
-            .Register<GameProgressData>().Register<MapListData>().Register<Level2>().Register<RestaurantData>()
-            .Register<BoxData>().Register<UnitData>().Register<ExtendLevelData>().Register<TargetData>()
-            .Register<TargetType>().Register<AccountReward>().Register<RewardType>()
-            .Register<TimeData>().Register<SettingData>()
-            .Register<GiftData>().Register<BankData>().Register<SurpriseGoldData>().Register<SurpriseSilverData>()
-            .Register<NewcommerData>().Register<LoseGiftData>().Register<LevelLoseData>().Register<SpecialGiftData>()
-            .Register<GrandSaleData>().Register<KeyRewardData>().Register<JuicyFruitData>().Register<StreakChallengeData>()
-            .Register<DinnerPeakData>().Register<HappyShoppingData>().Register<SeasonData>().Register<TaskData>()
-            .Register<VIPData>().Register<DeliciousPackData>().Register<DailyIntegralData>().Register<HalloweenGiftData>();
+    /// <summary>The game's own schema of every save record.</summary>
+    public static SaveSchema Schema() => SaveRecordSchema.Create();
 
     public static IReadOnlyDictionary<string, object> Roots()
     {

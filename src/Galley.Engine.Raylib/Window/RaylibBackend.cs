@@ -46,6 +46,9 @@ public sealed partial class RaylibBackend : IBackend
     public int Width => Rl.GetScreenWidth();
     public int Height => Rl.GetScreenHeight();
     public InputSnapshot Input { get; } = new();
+
+    /// <summary>True while a script drives the input: the real mouse and keys are ignored.</summary>
+    public bool ScriptedInput { get; set; }
     public DrawList Draw { get; } = new();
 
     public int TargetFrameRate
@@ -62,7 +65,7 @@ public sealed partial class RaylibBackend : IBackend
     {
         Draw.Reset();
         if (Rl.IsKeyPressed(KeyboardKey.F11)) Rl.ToggleBorderlessWindowed();
-        ReadInput();
+        if (!ScriptedInput) ReadInput();
         return new FrameInfo(Rl.GetFrameTime(), Rl.GetTime(), Rl.WindowShouldClose(), Rl.IsWindowFocused(), Rl.IsWindowMinimized());
     }
 
@@ -72,9 +75,11 @@ public sealed partial class RaylibBackend : IBackend
         Input.MouseButtons[0] = Rl.IsMouseButtonDown(MouseButton.Left);
         Input.MouseButtons[1] = Rl.IsMouseButtonDown(MouseButton.Right);
         Input.MouseButtons[2] = Rl.IsMouseButtonDown(MouseButton.Middle);
-        Input.WheelDelta = Rl.GetMouseWheelMove();
         foreach (var key in s_keys) Input.KeysDown[(int)key] = Rl.IsKeyDown((KeyboardKey)(int)key);
-        Input.TypedCharacters.Clear();
+        Input.ClearFrameEvents();
+        Input.WheelDelta = Rl.GetMouseWheelMove();
+        for (int k = Rl.GetKeyPressed(); k != 0; k = Rl.GetKeyPressed())
+            if (k is >= 0 and < InputSnapshot.KeyCount) Input.PressedKeys.Add((Key)k);
         for (int c = Rl.GetCharPressed(); c != 0; c = Rl.GetCharPressed()) Input.TypedCharacters.Add(c);
     }
 
@@ -85,6 +90,7 @@ public sealed partial class RaylibBackend : IBackend
         Rl.BeginDrawing();
         Execute(Draw);
         Rl.EndDrawing();
+        if (ScriptedInput) Input.ClearFrameEvents();
     }
 
     void Execute(DrawList list)
@@ -149,6 +155,12 @@ public sealed partial class RaylibBackend : IBackend
     {
         var (r, g, b, a) = c.ToBytes();
         return new Raylib_cs.Color(r, g, b, a);
+    }
+
+    public string ClipboardText
+    {
+        get => Rl.GetClipboardText_() ?? "";
+        set => Rl.SetClipboardText(value);
     }
 
     public TextureHandle LoadTexture(string path)

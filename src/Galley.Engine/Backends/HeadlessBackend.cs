@@ -40,6 +40,9 @@ public sealed class HeadlessBackend : IBackend
     /// <summary>Reported minimised state.</summary>
     public bool Minimized { get; set; }
 
+    /// <summary>A clipboard of its own, so paste can be scripted.</summary>
+    public string ClipboardText { get; set; } = "";
+
     /// <summary>Frames presented so far.</summary>
     public int PresentedFrames { get; private set; }
 
@@ -53,8 +56,7 @@ public sealed class HeadlessBackend : IBackend
     public void EndFrame()
     {
         PresentedFrames++;
-        Input.TypedCharacters.Clear();
-        Input.WheelDelta = 0;
+        Input.ClearFrameEvents();
     }
 
     public TextureHandle LoadTexture(string path)

@@ -48,6 +48,12 @@ public interface IBackend : IDisposable
     /// <summary>The size in pixels of a single line of text.</summary>
     Vector2 MeasureText(FontHandle font, string text, float size, float spacing = 0f);
 
+    /// <summary>True when a script sets Input instead of the real mouse and keys (always the case without a window).</summary>
+    bool ScriptedInput { get => true; set { } }
+
+    /// <summary>The system clipboard's text (empty when there is none); text fields paste from it.</summary>
+    string ClipboardText { get => ""; set { } }
+
     /// <summary>Writes the last presented frame as a PNG file.</summary>
     void SaveScreenshot(string path);
 }

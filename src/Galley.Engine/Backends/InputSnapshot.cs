@@ -18,11 +18,22 @@ public sealed class InputSnapshot
     /// <summary>Keys held, indexed by key code.</summary>
     public bool[] KeysDown { get; } = new bool[KeyCount];
 
+    /// <summary>Keys that went down since the last frame, in order, even those already released again (a tap shorter than a frame).</summary>
+    public List<Key> PressedKeys { get; } = new();
+
     /// <summary>Characters typed this frame, as Unicode code points.</summary>
     public List<int> TypedCharacters { get; } = new();
 
     /// <summary>True while the key is held.</summary>
     public bool IsKeyDown(Key key) => (int)key is >= 0 and < KeyCount && KeysDown[(int)key];
+
+    /// <summary>Clears what only lasts one frame (typed characters, pressed keys, wheel).</summary>
+    public void ClearFrameEvents()
+    {
+        TypedCharacters.Clear();
+        PressedKeys.Clear();
+        WheelDelta = 0;
+    }
 
     /// <summary>Sets whether a key is held.</summary>
     public void SetKey(Key key, bool down)

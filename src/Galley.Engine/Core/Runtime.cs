@@ -44,6 +44,7 @@ public sealed class Runtime : IDisposable
             Log.OpenFile(Path.Combine(dir, Log.FileName));
         }
         Preferences = new PreferencesStore(Options.DataDirectory is { } d ? Path.Combine(d, PreferencesStore.FileName) : null);
+        GetService<Input.EventSystem>(); // reading input is a step of every frame, whether or not anything listens yet
     }
 
     /// <summary>Creates a headless runtime (fixed 1/60 s clock, no window): the usual start of a test.</summary>

@@ -1,0 +1,7 @@
+namespace Galley.Engine.Input;
+
+/// <summary>Told when the pointer leaves the object and all its descendants.</summary>
+public interface IPointerExitHandler : IEventSystemHandler
+{
+    void OnPointerExit(PointerEventData eventData);
+}

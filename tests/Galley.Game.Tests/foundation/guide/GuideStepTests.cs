@@ -1,0 +1,85 @@
+using Galley.Engine.Core;
+using MyFramework.Guide;
+
+namespace Galley.Game.Tests.Foundation.Guide;
+
+[Collection(Galley.Game.Tests.Framework.FrameworkStatics.Name)]
+public sealed class GuideStepTests
+{
+    static GuideStep Build(string script, GameObject? button)
+    {
+        var step = GuideStep.DOStep();
+        foreach (var call in script.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+            _ = call switch
+            {
+                "text" => step.SetStep("Tap here", TextPosition.Top_Left, TextEmotion.Sad),
+                "empty" => step.SetStep("", TextPosition.Top_Left, TextEmotion.Sad),
+                "click" => step.SetStep(button, true, FingerPosition.Top_Right),
+                "noclick" => step.SetStep((GameObject?)null, true, FingerPosition.Top_Right),
+                "both" => step.SetStep("Tap here", button, TextPosition.Top_Left, TextEmotion.Sad),
+                "bothnull" => step.SetStep("Tap here", null, TextPosition.Top_Left, TextEmotion.Sad),
+                _ => throw new ArgumentException(call),
+            };
+        return step;
+    }
+
+    [Theory]
+    [InlineData("", StepType.None, "", 0)]
+    [InlineData("empty", StepType.None, "", 0)]
+    [InlineData("text", StepType.Text_Only, "Tap here", 0)]
+    [InlineData("text empty", StepType.Text_Only, "Tap here", 0)]
+    [InlineData("click", StepType.Operation_Only, "", 1)]
+    [InlineData("noclick", StepType.Operation_Only, "", 0)]
+    [InlineData("text click", StepType.Custom, "Tap here", 1)]
+    [InlineData("click text", StepType.Custom, "Tap here", 1)]
+    [InlineData("both", StepType.Custom, "Tap here", 1)]
+    [InlineData("bothnull", StepType.Custom, "Tap here", 0)]
+    [InlineData("click click", StepType.Operation_Only, "", 1)]
+    public void Setters_decide_the_step_kind(string script, StepType kind, string text, int targets)
+    {
+        using var runtime = new Runtime(new Galley.Engine.Backends.HeadlessBackend(), new RuntimeOptions { LogToConsole = false });
+        var button = new GameObject("button");
+
+        var step = Build(script, button);
+
+        Assert.Equal(kind, step._type);
+        Assert.Equal(text, step._stepText);
+        Assert.Equal(targets, step._targets.Count);
+        if (text != "") Assert.Equal((TextPosition.Top_Left, TextEmotion.Sad), (step._textPosition, step._emotion));
+        else Assert.Equal((TextPosition.Middle_Center, TextEmotion.Happy), (step._textPosition, step._emotion));
+    }
+
+    [Fact]
+    public void A_combined_step_shows_no_finger_and_adds_rolls_after_its_target()
+    {
+        using var runtime = new Runtime(new Galley.Engine.Backends.HeadlessBackend(), new RuntimeOptions { LogToConsole = false });
+        var button = new GameObject("button");
+        var other = new GameObject("other");
+        var order = new List<string>();
+
+        var step = GuideStep.DOStep().SetStep("hi", button, TextPosition.Bottom_Right, TextEmotion.Happy)
+            .AddRoll(other.transform).AddRoll(null)
+            .OnComplete(() => order.Add("a")).OnComplete(() => order.Add("b"));
+        step.onComplete!();
+
+        Assert.Same(button, step.clickTarget);
+        Assert.False(step._isShowFinger);
+        Assert.Equal(new[] { button.transform, other.transform }, step._targets);
+        Assert.Equal("ab", string.Concat(order));
+    }
+
+    [Theory]
+    [InlineData(TextPosition.Top_Left, -292.5f, 171.5f)]
+    [InlineData(TextPosition.Middle_Center, 0f, 0f)]
+    [InlineData(TextPosition.Bottom_Left, -292.5f, -171.5f)]
+    [InlineData(TextPosition.Bottom_Right, 221.5f, -171.5f)]
+    public void Speech_box_anchors(TextPosition position, float x, float y) =>
+        Assert.Equal(new System.Numerics.Vector2(x, y), GuideLayout.TextAnchor(position));
+
+    [Fact]
+    public void Unknown_positions_leave_box_and_finger_alone()
+    {
+        Assert.Null(GuideLayout.TextAnchor((TextPosition)9));
+        Assert.Null(GuideLayout.FingerEuler((FingerPosition)4));
+    }
+}
