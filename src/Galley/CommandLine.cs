@@ -28,6 +28,8 @@ public static class CommandLine
         new("--debug", null, "switch debug mode on after start-up", (o, _) => o.Debug = true),
         new("--lang", "CODE", "show the texts in a language: en, ja, ko or zh-TW (kept for later runs)", (o, v) => o.Language = Language(v)),
         new("--dump-save", null, "print the saved progress in the data folder as JSON and exit (writes nothing)", (o, _) => o.DumpSave = true),
+        new("--host-script", "FILE", "the desktop host's scripted answers (advertisements, payments, orders, codes, exit)",
+            (o, v) => o.HostScript = NonEmpty("--host-script", v)),
         new("--help", null, "show this help", (o, _) => o.Help = true),
     ];
 

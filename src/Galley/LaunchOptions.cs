@@ -15,6 +15,7 @@ public sealed class LaunchOptions
     public bool Debug { get; set; }
     public Galley.Engine.Platform.SystemLanguage? Language { get; set; }
     public bool DumpSave { get; set; }
+    public string? HostScript { get; set; }
     public bool Help { get; set; }
 
     /// <summary>The data folder: --data-dir, else $XDG_DATA_HOME/galley, else ~/.local/share/galley.</summary>

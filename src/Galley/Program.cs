@@ -42,6 +42,17 @@ public static class Program
         }
     }
 
+    static Galley.Host.HostScript? LoadHostScript(LaunchOptions options)
+    {
+        if (options.HostScript is not { } file) return null;
+        try { return Galley.Host.HostScript.Load(file); }
+        catch (Galley.Host.HostScriptException e)
+        {
+            Console.Error.WriteLine($"galley: --host-script {e.Message}");
+            return null;
+        }
+    }
+
     // The first frame runs the entry scene's start-up, which switches debug mode off; the requests come after it.
     static void ApplyAfterFirstFrame(Runtime runtime)
     {
@@ -70,6 +81,12 @@ public static class Program
             Console.Error.WriteLine($"galley: {scriptProblem}");
             return 2;
         }
+            return null;
+        }
+    }
+
+        var hostScript = LoadHostScript(options);
+        if (options.HostScript is not null && hostScript is null) return 2;
         IBackend backend;
         if (options.Headless) backend = new HeadlessBackend();
         else
@@ -96,6 +113,8 @@ public static class Program
         }
         Log.Info($"Galley starting ({backend.Name}, data in {runtimeOptions.DataDirectory})");
         GameSetup.RegisterScenes();
+        using var host = new Galley.Host.DesktopHost(runtime, runtimeOptions.DataDirectory, hostScript).Install();
+        Galley.Game.BridgeSetup.Wire();
 
         var first = options.Scene ?? EntryScene.Name;
         if (SceneManager.GetBuildIndex(first) < 0)
