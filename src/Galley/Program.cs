@@ -81,10 +81,6 @@ public static class Program
             Console.Error.WriteLine($"galley: {scriptProblem}");
             return 2;
         }
-            return null;
-        }
-    }
-
         var hostScript = LoadHostScript(options);
         if (options.HostScript is not null && hostScript is null) return 2;
         IBackend backend;
