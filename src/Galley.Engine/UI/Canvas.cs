@@ -1,4 +1,5 @@
 using Galley.Engine.Core;
+using Galley.Engine.Input;
 
 namespace Galley.Engine.UI;
 
@@ -8,7 +9,7 @@ namespace Galley.Engine.UI;
 /// with one world unit = 100 layout units. A canvas inside another one draws with its parent, unless
 /// overrideSorting gives it a sorting order of its own (popups, overlays).
 /// </summary>
-public sealed class Canvas : Behaviour
+public sealed class Canvas : Behaviour, IRaycastSorting
 {
     /// <summary>The layout's reference width.</summary>
     public const float ReferenceWidth = 1280f;

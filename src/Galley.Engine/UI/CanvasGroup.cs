@@ -1,9 +1,10 @@
 using Galley.Engine.Core;
+using Galley.Engine.Input;
 
 namespace Galley.Engine.UI;
 
 /// <summary>Fades a whole subtree and switches its interaction off together.</summary>
-public sealed class CanvasGroup : Behaviour
+public sealed class CanvasGroup : Behaviour, IRaycastGroup
 {
     float _alpha = 1f;
 
@@ -22,6 +23,10 @@ public sealed class CanvasGroup : Behaviour
 
     /// <summary>True stops the groups above from affecting this subtree.</summary>
     public bool ignoreParentGroups;
+
+    bool IRaycastGroup.blocksRaycasts => blocksRaycasts;
+    bool IRaycastGroup.interactable => interactable;
+    bool IRaycastGroup.ignoreParentGroups => ignoreParentGroups;
 
     /// <summary>True when no enabled group at or above the transform switches interaction off.</summary>
     public static bool IsInteractable(Transform t)

@@ -1,9 +1,10 @@
 using Galley.Engine.Core;
+using Galley.Engine.Input;
 
 namespace Galley.Engine.UI;
 
 /// <summary>Base of everything a canvas draws: a colour, whether it catches raycasts, and how it adds its quads to the frame.</summary>
-public abstract class Graphic : Behaviour
+public abstract class Graphic : Behaviour, IRaycastTarget
 {
     /// <summary>The tint (multiplied with the sprite or glyph pixels).</summary>
     public Color color = Color.white;
@@ -25,6 +26,12 @@ public abstract class Graphic : Behaviour
 
     /// <summary>True when a hit at the window point counts, beyond lying inside the rectangle (alpha threshold, holes...).</summary>
     public virtual bool IsRaycastLocationValid(Vector2 screenPoint) => true;
+
+    bool IRaycastTarget.raycastTarget => raycastTarget;
+
+    // The event system checks active state, groups and masks itself; the graphic answers for its own shape.
+    bool IRaycastTarget.Raycast(Vector2 screenPoint)
+        => RectTransformUtility.RectangleContainsScreenPoint(rectTransform, screenPoint) && IsRaycastLocationValid(screenPoint);
 
     /// <summary>
     /// True when a pointer at the window point hits this graphic: active, enabled, a raycast target, inside its

@@ -1,5 +1,6 @@
 using System.Text;
 using Galley.Engine.Core;
+using Galley.Engine.Input;
 
 namespace Galley.Engine.UI;
 
@@ -7,7 +8,7 @@ namespace Galley.Engine.UI;
 /// Draws a text in its rectangle. fontSize is the em size in layout units; lineSpacing multiplies the font's
 /// line height. The layout is kept until a setting, the text or the rectangle's size changes.
 /// </summary>
-public sealed class Text : Graphic, IDumpDetails
+public sealed class Text : Graphic, IDumpDetails, ITextContent
 {
     /// <summary>The text shown (with markup when supportRichText is on).</summary>
     public string text = "";
@@ -44,6 +45,8 @@ public sealed class Text : Graphic, IDumpDetails
 
     /// <summary>The largest size best fit may choose.</summary>
     public int resizeTextMaxSize = 40;
+
+    string ITextContent.text => text;
 
     readonly TextLayout _layout = new();
     readonly TextLayout _measure = new();

@@ -1,4 +1,5 @@
 using Galley.Engine.Core;
+using Galley.Engine.Input;
 using Galley.Engine.UI;
 
 namespace Galley.Engine.Tests.UI;
@@ -58,6 +59,10 @@ public class RaycastTests : UiTest
         var all = new List<Graphic>();
         UiSystem.Current.RaycastAll(new Vector2(x, 360), all);
         Assert.Equal(hits, all.Contains(image));
+        // The event system's own walk reads the same components through its interfaces.
+        var found = new List<RaycastResult>();
+        EventSystem.current.RaycastAll(new Vector2(x, 360), found);
+        Assert.Equal(hits, found.Exists(r => r.gameObject == image.gameObject));
     }
 
     [Fact]
