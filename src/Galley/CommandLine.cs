@@ -23,6 +23,7 @@ public static class CommandLine
         new("--dump-tree", "FILE", "write the scene's object tree at exit", (o, v) => o.DumpTree = NonEmpty("--dump-tree", v)),
         new("--script", "FILE", "play the steps of a script (click, wait, type, key, check ...), then quit; exit 1 at the first failing step",
             (o, v) => o.Script = NonEmpty("--script", v)),
+        new("--window", "WxH", "the window's size in pixels (default 1280x720; 320x240 up to 7680x4320)", (o, v) => o.Window = WindowSize(v)),
         new("--seed", "N", "seed the game's random numbers", (o, v) => o.Seed = Int("--seed", v)),
         new("--scene", "NAME", "start in the named scene instead of the entry scene", (o, v) => o.Scene = NonEmpty("--scene", v)),
         new("--debug", null, "switch debug mode on after start-up", (o, _) => o.Debug = true),
@@ -94,6 +95,21 @@ public static class CommandLine
     static int Int(string name, string v)
         => int.TryParse(v, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int n) ? n
             : throw new CommandLineException($"{name} expects a whole number, not '{v}'");
+
+    /// <summary>Minimum and maximum window sides accepted by --window.</summary>
+    public const int MinWindowWidth = 320, MinWindowHeight = 240, MaxWindowWidth = 7680, MaxWindowHeight = 4320;
+
+    static (int width, int height) WindowSize(string v)
+    {
+        var parts = v.Split('x', 'X');
+        if (parts.Length != 2
+            || !int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out int w)
+            || !int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out int h))
+            throw new CommandLineException($"--window expects WIDTHxHEIGHT such as 1024x768, not '{v}'");
+        if (w < MinWindowWidth || h < MinWindowHeight || w > MaxWindowWidth || h > MaxWindowHeight)
+            throw new CommandLineException($"--window {w}x{h} is out of range ({MinWindowWidth}x{MinWindowHeight} to {MaxWindowWidth}x{MaxWindowHeight})");
+        return (w, h);
+    }
 
     static int PositiveInt(string name, string v)
     {

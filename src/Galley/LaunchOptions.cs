@@ -11,6 +11,7 @@ public sealed class LaunchOptions
     public string? DumpTree { get; set; }
     public string? Script { get; set; }
     public int? Seed { get; set; }
+    public (int Width, int Height)? Window { get; set; }
     public string? Scene { get; set; }
     public bool Debug { get; set; }
     public Galley.Engine.Platform.SystemLanguage? Language { get; set; }

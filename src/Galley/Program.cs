@@ -84,10 +84,11 @@ public static class Program
         var hostScript = LoadHostScript(options);
         if (options.HostScript is not null && hostScript is null) return 2;
         IBackend backend;
-        if (options.Headless) backend = new HeadlessBackend();
+        var (width, height) = options.Window ?? (RaylibBackend.DefaultWidth, RaylibBackend.DefaultHeight);
+        if (options.Headless) backend = new HeadlessBackend(width, height);
         else
         {
-            try { backend = new RaylibBackend(); }
+            try { backend = new RaylibBackend(width, height); }
             catch (NoDisplayException e)
             {
                 Console.Error.WriteLine($"galley: {e.Message}");

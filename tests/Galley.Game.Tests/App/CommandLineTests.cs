@@ -11,6 +11,8 @@ public class CommandLineTests
         Assert.Equal("s.png", CommandLine.Parse(["--screenshot", "s.png"]).Screenshot);
         Assert.True(CommandLine.Parse(["--help"]).Help);
         Assert.True(CommandLine.Parse(["--debug"]).Debug);
+        Assert.Equal((1024, 768), CommandLine.Parse(["--window", "1024x768"]).Window);
+        Assert.Equal((2400, 1080), CommandLine.Parse(["--window=2400X1080"]).Window);
     }
 
     [Theory]
@@ -35,6 +37,9 @@ public class CommandLineTests
     [InlineData(new[] { "--lang", "fr" }, "--lang expects en, ja, ko or zh-TW, not 'fr'")]
     [InlineData(new[] { "--data-dir=" }, "--data-dir needs a non-empty value")]
     [InlineData(new[] { "--headless", "--screenshot", "s.png" }, "--screenshot needs the window")]
+    [InlineData(new[] { "--window", "1024" }, "--window expects WIDTHxHEIGHT such as 1024x768, not '1024'")]
+    [InlineData(new[] { "--window", "-5x10" }, "--window expects WIDTHxHEIGHT")]
+    [InlineData(new[] { "--window", "100x100" }, "--window 100x100 is out of range")]
     public void Mistakes_are_refused_with_a_clear_message(string[] args, string message)
     {
         var e = Assert.Throws<CommandLineException>(() => CommandLine.Parse(args));
