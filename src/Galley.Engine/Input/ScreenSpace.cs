@@ -1,4 +1,5 @@
 using Galley.Engine.Core;
+using Galley.Engine.UI;
 
 namespace Galley.Engine.Input;
 
@@ -8,33 +9,11 @@ namespace Galley.Engine.Input;
 /// </summary>
 public static class ScreenSpace
 {
-    /// <summary>World units from the window's centre to its top edge, doubled.</summary>
-    public const float WorldHeight = 7.2f;
-
-    static float PixelsPerWorldUnit
-    {
-        get
-        {
-            int h = Runtime.Current.Backend.Height;
-            return h > 0 ? h / WorldHeight : 100f;
-        }
-    }
-
     /// <summary>A window point as a world point (z = 0).</summary>
-    public static Vector3 ScreenToWorld(Vector2 screenPoint)
-    {
-        var b = Runtime.Current.Backend;
-        float k = PixelsPerWorldUnit;
-        return new Vector3((screenPoint.X - b.Width / 2f) / k, (b.Height / 2f - screenPoint.Y) / k, 0f);
-    }
+    public static Vector3 ScreenToWorld(Vector2 screenPoint) => UiScreen.ScreenToWorldPoint(screenPoint);
 
     /// <summary>A world point in window pixels.</summary>
-    public static Vector2 WorldToScreen(Vector3 worldPoint)
-    {
-        var b = Runtime.Current.Backend;
-        float k = PixelsPerWorldUnit;
-        return new Vector2(b.Width / 2f + worldPoint.X * k, b.Height / 2f - worldPoint.Y * k);
-    }
+    public static Vector2 WorldToScreen(Vector3 worldPoint) => UiScreen.WorldToScreenPoint(worldPoint);
 
     /// <summary>A window point in the transform's local space (its plane z = 0).</summary>
     public static Vector2 ScreenToLocal(Transform transform, Vector2 screenPoint)

@@ -5,7 +5,7 @@ namespace Galley.Engine.UI.Gallery;
 
 /// <summary>
 /// The "gallery" scene: every UI piece the engine draws, on one 1280x720 stage that the screen adaptation
-/// shrinks on taller windows. Interactive widgets get their own panel once the input layer provides them.
+/// shrinks on taller windows. The interactive widgets have a panel of their own.
 /// </summary>
 public static class UiGallery
 {
@@ -35,9 +35,10 @@ public static class UiGallery
         stage.gameObject.AddComponent<AdaptToScreen>();
 
         Header(stage);
-        Buttons(UiBuilder.Node(stage, "Buttons", 20, 76, 400, 250));
-        Controls(UiBuilder.Node(stage, "Controls", 20, 338, 400, 118));
-        ScrollList(UiBuilder.Node(stage, "ScrollArea", 20, 468, 400, 236));
+        var buttons = Buttons(UiBuilder.Node(stage, "Buttons", 20, 76, 400, 250));
+        var status = Controls(UiBuilder.Node(stage, "Controls", 20, 338, 400, 194));
+        Galley.Engine.Input.WidgetGallery.WireButtons(buttons, () => status);
+        ScrollList(UiBuilder.Node(stage, "ScrollArea", 20, 544, 400, 160));
         Fills(UiBuilder.Node(stage, "Fills", 440, 76, 400, 372));
         DimDemo(UiBuilder.Node(stage, "DimDemo", 440, 460, 400, 244));
         Texts(UiBuilder.Node(stage, "Texts", 860, 76, 400, 628));
@@ -77,7 +78,7 @@ public static class UiGallery
         return body;
     }
 
-    static void Buttons(RectTransform node)
+    static RectTransform Buttons(RectTransform node)
     {
         var body = Panel(node, "面板与按钮 Panels & buttons");
         var grid = body.gameObject.AddComponent<GridLayoutGroup>();
@@ -108,15 +109,13 @@ public static class UiGallery
         var badge = UiBuilder.Node(node, "Badge", 170, 38, 32, 32);
         UiBuilder.Styled(badge, "badge_red");
         UiBuilder.Label(UiBuilder.Stretch(badge, "Count"), "3", 18, Palette.White).fontStyle = FontStyle.Bold;
+        return body;
     }
 
-    static void Controls(RectTransform node)
+    static Text Controls(RectTransform node)
     {
         var body = Panel(node, "交互控件 Interactive widgets");
-        UiBuilder.Styled(UiBuilder.Stretch(body, "Slot"), "panel_inner");
-        UiBuilder.Label(UiBuilder.Stretch(body, "Note", 8),
-            "Buttons, toggles, sliders, input fields and drop-downs appear here with the input layer.",
-            15, Palette.InkSoft, TextAnchor.MiddleCenter).lineSpacing = 0.95f;
+        return Galley.Engine.Input.WidgetGallery.BuildControls(body);
     }
 
     static void ScrollList(RectTransform node)
@@ -136,6 +135,7 @@ public static class UiGallery
         column.childControlHeight = false;
         var fitter = content.gameObject.AddComponent<ContentSizeFitter>();
         fitter.verticalFit = ContentSizeFitter.FitMode.PreferredSize;
+        Galley.Engine.Input.WidgetGallery.MakeScrollable(viewport, content);
         for (int i = 0; i < 10; i++)
         {
             var row = UiBuilder.Node(content, "Row" + i, 0, 0, 300, 48);
