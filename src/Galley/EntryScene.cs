@@ -2,7 +2,7 @@ using Galley.Engine.Core;
 
 namespace Galley;
 
-/// <summary>The scene the game starts in.</summary>
+/// <summary>The scene the game starts in: its title card shows while the game manager starts up.</summary>
 public static class EntryScene
 {
     /// <summary>The registered scene name.</summary>
@@ -16,5 +16,6 @@ public static class EntryScene
         var root = new GameObject("TitleCard");
         root.rectTransform.sizeDelta = new Vector2(1280, 720);
         root.AddComponent<TitleCard>();
+        new GameObject("GameEntry").AddComponent<Galley.Game.GameEntry>();
     }
 }

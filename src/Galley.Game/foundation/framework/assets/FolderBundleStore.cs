@@ -4,8 +4,9 @@ using Galley.Engine.Core;
 namespace Galley.Game;
 
 /// <summary>
-/// Bundles as folders: "&lt;content&gt;/Android/&lt;bundle&gt;/", with text assets as ".txt" files and sound
-/// clips as ".wav" files; built-in texts under "&lt;content&gt;/Resources/". Asset names never leave their
+/// Bundles as folders: "&lt;content&gt;/Android/&lt;bundle&gt;/", with text assets as ".txt" files, sound
+/// clips as ".wav" files and designer data as ".json" files (the class the catalogue names for the bundle and
+/// asset); built-in texts under "&lt;content&gt;/Resources/". Asset names never leave their
 /// folder. Other asset kinds (templates, sprites, fonts) are answered by the engine's bundles once
 /// they exist; here they are absent.
 /// </summary>
@@ -43,6 +44,7 @@ public sealed class FolderBundleStore(string contentDirectory) : IBundleStore
     sealed class FolderBundle(string name, string folder) : IBundle
     {
         readonly Dictionary<string, AudioClip?> clips = new();
+        readonly Dictionary<string, object?> designerData = new();
 
         public string Name => name;
 
@@ -54,6 +56,8 @@ public sealed class FolderBundleStore(string contentDirectory) : IBundleStore
                 var file = Path.Combine(folder, assetName + ".txt");
                 return File.Exists(file) ? (T)(object)File.ReadAllText(file) : null;
             }
+            if (DesignerDataCatalog.AssetClass(name, assetName) is { } dataClass && typeof(T).IsAssignableFrom(dataClass))
+                return (T?)LoadDesignerData(assetName, dataClass);
             if (typeof(T) == typeof(AudioClip))
             {
                 if (!clips.TryGetValue(assetName, out var clip))
@@ -71,9 +75,26 @@ public sealed class FolderBundleStore(string contentDirectory) : IBundleStore
             return null;
         }
 
+        // Read once per loaded bundle: the records are never written, and the level code asks for them often.
+        object? LoadDesignerData(string assetName, Type dataClass)
+        {
+            if (designerData.TryGetValue(assetName, out var cached)) return cached;
+            var file = Path.Combine(folder, assetName + ".json");
+            object? data = null;
+            try { data = File.Exists(file) ? DesignerDataJson.Read(File.ReadAllText(file), dataClass) : null; }
+            catch (Exception error) when (error is IOException or System.Text.Json.JsonException)
+            {
+                EngineLog.Error($"The designer data \"{assetName}\" of the bundle \"{name}\" cannot be read: {error.Message}");
+            }
+            designerData[assetName] = data;
+            return data;
+        }
+
         public void Unload(bool unloadAllLoadedAssets)
         {
-            if (unloadAllLoadedAssets) clips.Clear();
+            if (!unloadAllLoadedAssets) return;
+            clips.Clear();
+            designerData.Clear();
         }
     }
 
