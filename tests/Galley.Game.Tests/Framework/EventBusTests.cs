@@ -84,15 +84,15 @@ public sealed class EventBusTests : FrameworkTest
     [Fact]
     public void The_last_removal_deletes_the_entry_and_a_new_signature_may_follow()
     {
-        // ADD_BOOSTS carries one value whose type the bus checks only by count.
+        // RECYCLE_CHARACTER_ANIM carries one value whose type the bus checks only by count.
         CallBack<int> first = _ => { };
-        EventMgr.AddEventListener(EventType.ADD_BOOSTS, first);
-        EventMgr.RemoveEventListener(EventType.ADD_BOOSTS, first);
-        Assert.False(EventMgr.HasListeners(EventType.ADD_BOOSTS));
+        EventMgr.AddEventListener(EventType.RECYCLE_CHARACTER_ANIM, first);
+        EventMgr.RemoveEventListener(EventType.RECYCLE_CHARACTER_ANIM, first);
+        Assert.False(EventMgr.HasListeners(EventType.RECYCLE_CHARACTER_ANIM));
 
         string? heard = null;
-        EventMgr.AddEventListener<string>(EventType.ADD_BOOSTS, s => heard = s);
-        EventMgr.TriggerEvent(EventType.ADD_BOOSTS, "boosts");
+        EventMgr.AddEventListener<string>(EventType.RECYCLE_CHARACTER_ANIM, s => heard = s);
+        EventMgr.TriggerEvent(EventType.RECYCLE_CHARACTER_ANIM, "boosts");
         Assert.Equal("boosts", heard);
         Assert.Empty(Warnings);
     }
@@ -103,19 +103,19 @@ public sealed class EventBusTests : FrameworkTest
         var calls = new List<string>();
         CallBack<int> byInt = v => calls.Add("int");
         CallBack<string> byText = v => calls.Add("text");
-        EventMgr.AddEventListener(EventType.ADD_BOOSTS, byInt);
+        EventMgr.AddEventListener(EventType.RECYCLE_CHARACTER_ANIM, byInt);
 
-        EventMgr.AddEventListener(EventType.ADD_BOOSTS, byText);
-        EventMgr.RemoveEventListener(EventType.ADD_BOOSTS, byText);
-        EventMgr.TriggerEvent(EventType.ADD_BOOSTS, "boosts");
-        EventMgr.TriggerEvent(EventType.ADD_BOOSTS, 3);
+        EventMgr.AddEventListener(EventType.RECYCLE_CHARACTER_ANIM, byText);
+        EventMgr.RemoveEventListener(EventType.RECYCLE_CHARACTER_ANIM, byText);
+        EventMgr.TriggerEvent(EventType.RECYCLE_CHARACTER_ANIM, "boosts");
+        EventMgr.TriggerEvent(EventType.RECYCLE_CHARACTER_ANIM, 3);
 
         Assert.Equal(["int"], calls);
         Assert.Equal(
         [
-            "ADD_BOOSTS事件类型不匹配，当前要添加的委托类型为MyFramework.Event.CallBack`1[System.Int32],要移除的委托类型为MyFramework.Event.CallBack`1[System.String]",
-            "移除事件ADD_BOOSTS错误，当前委托类型为MyFramework.Event.CallBack`1[System.Int32]， 要移除的事件类型为MyFramework.Event.CallBack`1[System.String]",
-            "广播事件错误：事件ADD_BOOSTS对应委托具有不同的类型",
+            "RECYCLE_CHARACTER_ANIM事件类型不匹配，当前要添加的委托类型为MyFramework.Event.CallBack`1[System.Int32],要移除的委托类型为MyFramework.Event.CallBack`1[System.String]",
+            "移除事件RECYCLE_CHARACTER_ANIM错误，当前委托类型为MyFramework.Event.CallBack`1[System.Int32]， 要移除的事件类型为MyFramework.Event.CallBack`1[System.String]",
+            "广播事件错误：事件RECYCLE_CHARACTER_ANIM对应委托具有不同的类型",
         ], Warnings);
     }
 
@@ -165,7 +165,7 @@ public sealed class EventBusTests : FrameworkTest
             { EventType.RECYCLE_CHARACTER_ANIM, 22, null }, { EventType.LEVEL_OPEN_BOX, 23, none }, { EventType.REFRESH_FOOD, 24, i },
             { EventType.REFRESH_MECHINE, 25, i }, { EventType.FIND_LEVEL, 26, none }, { EventType.REFRESH_ACCOUNT, 27, none },
             { EventType.REFRESH_ULTRACOOK_STATE, 28, none }, { EventType.REFRESH_INSTANTCOOK_STATE, 29, none },
-            { EventType.REFRESH_COMBO_TIME, 30, none }, { EventType.ADD_BOOSTS, 31, null }, { EventType.ON_GET_REWARD, 32, [typeof(RewardBundle), typeof(bool)] },
+            { EventType.REFRESH_COMBO_TIME, 30, none }, { EventType.ADD_BOOSTS, 31, [typeof(BoostInfo)] }, { EventType.ON_GET_REWARD, 32, [typeof(RewardBundle), typeof(bool)] },
             { EventType.TOP_SHOW_DEFAULT, 33, none }, { EventType.TOP_HIDE_ALL, 34, none }, { EventType.TOP_SHOW_SHOP, 35, none },
             { EventType.TOP_SHOW_EXP, 36, none }, { EventType.TOP_SHOW_COIN, 37, none }, { EventType.TOP_SHOW_COIN_AND_DIAMOND, 38, none },
             { EventType.UNLOCK_RESTAURANT, 39, none }, { EventType.GAMEOVER_LEAVE_ALL_CUSTOMERS, 40, none },
@@ -240,6 +240,7 @@ public sealed class EventBusTests : FrameworkTest
         _ when type == typeof(RewardBundle) => new RewardBundle { [RewardType.Coin] = 5 },
         _ when type == typeof(GameObject) => GameObject.NewTemplate("placed"),
         _ when type == typeof(Action<int>) => comboDisplay,
+        _ when type == typeof(BoostInfo) => new BoostInfo { isDoublePriceOn = true },
         _ => Guid.Empty,
     };
 

@@ -21,7 +21,7 @@ public static class EventPayloads
 
     static Signature Of<T, X, Y>() => new(3, typeof(CallBack<T, X, Y>));
 
-    // Kinds whose payload types live in code still to come (dishes, boost switches, skeletal data):
+    // Kinds whose payload types live in code still to come (dishes, skeletal data):
     // the count of values is checked until the owner names the types here. A "placed" scene object
     // (whose position the listener uses) travels as its GameObject.
     static Signature Values(int arity) => new(arity, null);
@@ -62,7 +62,7 @@ public static class EventPayloads
         t[(int)EventType.REFRESH_ULTRACOOK_STATE] = None;
         t[(int)EventType.REFRESH_INSTANTCOOK_STATE] = None;
         t[(int)EventType.REFRESH_COMBO_TIME] = None;
-        t[(int)EventType.ADD_BOOSTS] = Values(1);                   // BoostInfo
+        t[(int)EventType.ADD_BOOSTS] = Of<BoostInfo>();
         t[(int)EventType.ON_GET_REWARD] = Of<RewardBundle, bool>();  // insertion-ordered bundle, show the total
         t[(int)EventType.TOP_SHOW_DEFAULT] = None;
         t[(int)EventType.TOP_HIDE_ALL] = None;
