@@ -33,6 +33,20 @@ public sealed class GameManagerTests : GameTest
         finally { LaunchRequests.DebugMode = false; }
     }
 
+    [Theory]
+    [InlineData(0, false, false)]
+    [InlineData(1, true, false)]
+    [InlineData(2, false, true)]
+    [InlineData(3, false, false)]
+    public void The_second_and_third_day_of_play_are_flagged_without_a_save(int daysSinceFirstStart, bool second, bool third)
+    {
+        var time = Save.TimeData;
+        time.firstOpenTime = GameClock.Today.AddDays(-daysSinceFirstStart);
+        Game.MarkReturnDays();
+        Assert.Equal((second, third), (time.isOpened2, time.isOpened3));
+        Assert.False(Saved<TimeData>(SaveManager.TimeFile).isOpened2);
+    }
+
     [Fact]
     public void The_entry_scene_runs_the_start_up()
     {

@@ -75,7 +75,7 @@ public class GameManager : SingletonBase<GameManager>
     }
 
     // The second and third day of play are flagged once; the next save writes them.
-    void MarkReturnDays()
+    internal void MarkReturnDays()
     {
         var time = SaveManager.TimeData;
         var days = (GameClock.Today - time.firstOpenTime.Date).Days;
