@@ -9,5 +9,6 @@ public static class BridgeSetup
     {
         FrameworkHooks.ExitGame.Set(() => TarvoSDKManager.Instance.ExitGame());
         SaveRecordHooks.AnalyticsEvent.Set((name, pairs) => SDKApiToolClass.getInstance().UMEvents(name, pairs));
+        GameBridge.Current.Set(new SdkGameBridge());
     }
 }

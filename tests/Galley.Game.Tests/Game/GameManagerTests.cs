@@ -13,7 +13,7 @@ public sealed class GameManagerTests : GameTest
         Assert.False(DebugMgr.isDebugMode);
         Assert.Equal(GameManager.TargetFrameRate, Application.targetFrameRate);
         Assert.Equal(GameManager.StartScene, ActiveScene);
-        Assert.Equal(["initAdSDK", "StartIapManager"], bridge.Calls);
+        Assert.Equal(["initAdSDK"], bridge.Calls);
         Assert.Equal(4, Global.MapLists.Count);
         Assert.Equal([5, 5, 4, 4], SaveRecordHooks.MapRestaurantCounts.Value());
         // A first start saves the defaults at once.
@@ -189,7 +189,7 @@ public sealed class GameManagerTests : GameTest
         Assert.Equal(40, logic.CurrentLevel);
         Assert.Equal((0, 1), (Save.AccountData.energy, Save.AccountData.boostData.autoFeedCount));
         Assert.False(Global.IsPlayedGame);
-        Assert.Equal(["initAdSDK", "StartIapManager"], bridge.Calls);
+        Assert.Equal(["initAdSDK"], bridge.Calls);
         Assert.Equal(GameManager.GameScene, Game.TargetScene);
     }
 

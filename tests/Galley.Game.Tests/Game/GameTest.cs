@@ -11,7 +11,6 @@ public sealed class BridgeLog : IGameBridge
     public readonly List<string> Calls = new();
 
     public void initAdSDK() => Calls.Add("initAdSDK");
-    public void StartIapManager() => Calls.Add("StartIapManager");
     public void OnUseBoosts(string scene, string reason, RewardBundle bundle) =>
         Calls.Add($"OnUseBoosts {scene} {reason} {string.Join(",", bundle.Select(e => $"{e.Key}:{e.Value}"))}");
     public void UMUseBoost(BoostType type, int level, int part) => Calls.Add($"UMUseBoost {type} {level} {part}");

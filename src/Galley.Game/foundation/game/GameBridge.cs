@@ -5,14 +5,12 @@ namespace Galley.Game;
 /// <summary>The link to the host's publisher layer used by the game manager and the win booking.</summary>
 public static class GameBridge
 {
-    /// <summary>The bridge in effect; a logging stand-in until the bridge is wired at start-up.</summary>
+    /// <summary>The bridge in effect; a stand-in that only writes to the debug log until the bridge is wired at start-up.</summary>
     public static readonly Hook<IGameBridge> Current = new(new LoggingGameBridge());
 
     internal sealed class LoggingGameBridge : IGameBridge
     {
         public void initAdSDK() { }
-
-        public void StartIapManager() => DebugMgr.Log("VIP check: no bridge wired");
 
         public void OnUseBoosts(string scene, string reason, RewardBundle bundle) =>
             DebugMgr.Log($"OnUseBoosts {scene} {reason} {string.Join(",", bundle.Select(e => $"{e.Key}:{e.Value}"))}");

@@ -39,6 +39,9 @@ public class GameManager : SingletonBase<GameManager>
     /// <summary>The current (or last) level; replaced by every level entry.</summary>
     public GameLogic? GameLogic { get; set; }
 
+    /// <summary>The VIP check; set by <see cref="Init"/>.</summary>
+    public IAPManager IapManager { get; set; } = null!;
+
     /// <summary>The dormant extended-level mode; never switched on.</summary>
     public bool IsExtendLevelGame { get; set; }
 
@@ -57,7 +60,8 @@ public class GameManager : SingletonBase<GameManager>
         MonoMgr.Instance.Init();
         AudioMgr.Instance.SetupAudio(SaveManager.SettingData.isMusicOn, SaveManager.SettingData.isEffectOn);
         GameBridge.Current.Value.initAdSDK();
-        GameBridge.Current.Value.StartIapManager();
+        IapManager = new IAPManager();
+        WireBridge();
         MarkReturnDays();
         SceneMgr.Instance.LoadScene(StartScene);
         LaunchRequests.ApplyAfterStartUp();
@@ -72,6 +76,17 @@ public class GameManager : SingletonBase<GameManager>
         SaveRecordHooks.CurrentLevel.Set(() => Instance is { GlobalValues: not null, SaveManager: not null } m ? m.GlobalValues.GetCurrentLevel() : 0);
         SaveManagerHooks.SelectMap.Set(map => Instance.GlobalValues?.SetSelectMap(map));
         SaveManagerHooks.SelectRestaurant.Set(restaurant => Instance.GlobalValues?.SetSelectRestaurant(restaurant));
+    }
+
+    // The bridge reads the saved roots and the VIP check of the manager of the moment.
+    static void WireBridge()
+    {
+        BridgeHooks.Account.Set(() => Instance.SaveManager?.AccountData);
+        BridgeHooks.Gift.Set(() => Instance.SaveManager?.GiftData);
+        BridgeHooks.Time.Set(() => Instance.SaveManager?.TimeData);
+        BridgeHooks.Setting.Set(() => Instance.SaveManager?.SettingData);
+        BridgeHooks.SaveGameData.Set(() => Instance.SaveManager?.SaveGameData());
+        BridgeHooks.VipActive.Set(() => Instance.IapManager?.CheckSubscribeVIP() ?? false);
     }
 
     // The second and third day of play are flagged once; the next save writes them.

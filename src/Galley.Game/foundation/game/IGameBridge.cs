@@ -10,9 +10,6 @@ public interface IGameBridge
     /// <summary>The advertisement layer's start-up call (does nothing on this host).</summary>
     void initAdSDK();
 
-    /// <summary>Starts the VIP check that the game manager owns.</summary>
-    void StartIapManager();
-
     /// <summary>Boosts spent: the whole bundle of the action so far, reported before the counts go down.</summary>
     void OnUseBoosts(string scene, string reason, RewardBundle bundle);
 
