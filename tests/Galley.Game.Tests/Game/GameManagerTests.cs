@@ -98,13 +98,17 @@ public sealed class GameManagerTests : GameTest
     }
 
     [Fact]
-    public void A_level_the_designer_data_does_not_hold_is_refused_before_energy_is_spent()
+    public void A_level_the_designer_data_does_not_hold_is_refused_before_anything_is_spent()
     {
         PlayerAt(keyCount: 1);
         Save.AccountData.energy = 3;
         Assert.False(Game.EnterGame(0, 15, 0, default, GameLogic.NoAdBoost, false));
+        Game.TempPlayGame(0, 2, 3);
         Assert.Equal(3, Save.AccountData.energy);
-        Assert.Contains(engineLog, line => line.Level == EngineLogLevel.Error && line.Message.Contains("level 15"));
+        Assert.Null(Game.GameLogic);
+        Assert.Equal("", Game.TargetScene);
+        Assert.Contains(engineLog, line => line.Level == EngineLogLevel.Error && line.Message.Contains("level 15 part 0"));
+        Assert.Contains(engineLog, line => line.Level == EngineLogLevel.Error && line.Message.Contains("level 2 part 3"));
     }
 
     public static TheoryData<bool, int, int, bool, int, bool> DoublePrice => new()

@@ -128,12 +128,7 @@ public class GameManager : SingletonBase<GameManager>
     /// </summary>
     public bool EnterGame(int restaurant, int level, int part, BoostInfo info, int adRewardBoost, bool isRepeat)
     {
-        var held = GameLogic.FindLevel(GlobalValues.GetMapConfig(restaurant), level);
-        if (held is null || part < 0 || part >= held.levelParts.Length || held.levelParts[part] is null)
-        {
-            EngineLog.Error($"Level entry refused: restaurant {restaurant} holds no level {level} part {part}.");
-            return false;
-        }
+        if (!IsHeld(restaurant, level, part)) return false;
         if (!SaveManager.CanEnterGame()) return false;
 
         GameLogic = new GameLogic(restaurant, level, part) { isRepeatLevel = isRepeat };
@@ -173,9 +168,19 @@ public class GameManager : SingletonBase<GameManager>
         return true;
     }
 
+    // A level the designer data does not hold would open an empty kitchen: it is refused, with a line saying why.
+    bool IsHeld(int restaurant, int level, int part)
+    {
+        var held = GameLogic.FindLevel(GlobalValues.GetMapConfig(restaurant), level);
+        if (held is not null && part >= 0 && part < held.levelParts.Length && held.levelParts[part] is not null) return true;
+        EngineLog.Error($"Level entry refused: restaurant {restaurant} holds no level {level} part {part}.");
+        return false;
+    }
+
     /// <summary>Starts a level part for the developer tools: no energy, no boosts, no booking, no reports.</summary>
     public void TempPlayGame(int resIndex, int level, int part)
     {
+        if (!IsHeld(resIndex, level, part)) return;
         GameLogic = new GameLogic(resIndex, level, part);
         GameLogic.SetBoostInfo(default, GameLogic.NoAdBoost);
         GameLogic.SetTempPlay();

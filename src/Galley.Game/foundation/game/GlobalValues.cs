@@ -15,8 +15,6 @@ public class GlobalValues
     public const int maxKeyCount = 691;
     /// <summary>Game-wide level number from which the season pass opens.</summary>
     public const int OpenPassLv = 15;
-    /// <summary>A full energy bar; a refund on a win never lifts energy above it.</summary>
-    public const int FullEnergy = 5;
     /// <summary>Wins of a part beyond this count give no key.</summary>
     public const int MaxPartWins = 3;
 
@@ -242,7 +240,7 @@ public class GlobalValues
         {
             // The point spent at entry comes back once, and never lifts a bar refilled in the level past full.
             var account = save.AccountData;
-            if (account.energy < FullEnergy) account.energy += 1;
+            if (account.energy < EnergyRefill.MaxEnergy) account.energy += 1;
             save.EnterUseEnergy = false;
         }
         if (gift.deliciousPackData is { } pack) pack.playedCount += 1;
