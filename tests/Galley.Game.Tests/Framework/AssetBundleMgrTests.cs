@@ -1,3 +1,4 @@
+using Galley.Engine.Assets;
 using Galley.Game;
 using MyFramework;
 
@@ -6,25 +7,33 @@ namespace Galley.Game.Tests.Framework;
 [Collection(FrameworkStatics.Name)]
 public sealed class AssetBundleMgrTests : FrameworkTest
 {
-    readonly FakeBundles store = new FakeBundles().With("prefabs/popups", "WinPopup", "template");
+    readonly TestContent content = new TestContent().With("prefabs/popups", "WinPopup", "template");
+    readonly AssetBundle early;
     readonly AssetBundleMgr bundles;
 
     public AssetBundleMgrTests()
     {
-        AssetBundleMgr.Store = store;
+        content.With("common", "Frame", "frame");
+        early = AssetBundle.LoadByName("common")!;
         bundles = new AssetBundleMgr();
     }
 
+    public override void Dispose()
+    {
+        content.Dispose();
+        base.Dispose();
+    }
+
     [Fact]
-    public void Creating_the_manager_unloads_what_the_engine_still_holds() => Assert.Equal(1, store.unloadAllCalls);
+    public void Creating_the_manager_unloads_what_the_engine_still_holds() => Assert.True(early.isUnloaded);
 
     [Fact]
     public void A_bundle_is_opened_once_whatever_the_spelling_of_its_name()
     {
         var first = bundles.GetAssetBundle("prefabs/popups");
+        Directory.Delete(Path.Combine(content.Root, ContentFolder.BundleFolderName, "prefabs"), true);
         Assert.Same(first, bundles.GetAssetBundle("Prefabs/Popups"));
         Assert.True(bundles.HasBundle("PREFABS/popups"));
-        Assert.Equal(["prefabs/popups"], store.opened);
         Assert.Equal("template", first!.LoadAsset<string>("WinPopup"));
     }
 
@@ -34,35 +43,36 @@ public sealed class AssetBundleMgrTests : FrameworkTest
         DebugMgr.isDebugMode = false;
         Assert.Null(bundles.GetAssetBundle("rewardicons"));
         Assert.False(bundles.HasBundle("rewardicons"));
-        store.With("rewardicons", "Coin", "sprite");
+        content.With("rewardicons", "Coin", "sprite");
 
-        Assert.NotNull(bundles.GetAssetBundle("rewardicons"));
-        Assert.Equal(["rewardicons", "rewardicons"], store.opened);
+        Assert.Equal("sprite", bundles.GetAssetBundle("rewardicons")?.LoadAsset<string>("Coin"));
         Assert.Contains("rewardicons", Assert.Single(engineLog, l => l.Level == EngineLogLevel.Error).Message);
     }
 
     [Fact]
     public void Add_keeps_the_first_bundle_and_unload_forgets_it()
     {
-        var first = new FakeBundles.Bundle("common", new());
-        var second = new FakeBundles.Bundle("common", new());
-        bundles.Add("common", first);
+        var first = AssetBundle.LoadByName("prefabs/popups")!;
+        first.Unload(false);
+        var second = AssetBundle.LoadByName("prefabs/popups")!;
         bundles.Add("common", second);
-        Assert.Same(first, bundles.GetAssetBundle("common"));
+        bundles.Add("common", first);
+        Assert.Same(second, bundles.GetAssetBundle("common"));
 
         bundles.UnloadBundle("common", true);
         bundles.UnloadBundle("common", true);
-        Assert.True(first.unloaded);
+        Assert.True(second.isUnloaded);
         Assert.False(bundles.HasBundle("common"));
     }
 
+    [Theory]
+    [InlineData("")]
+    [InlineData("../Android/prefabs/popups")]
+    public void A_background_load_needs_a_bundle_name(string name) => Assert.Null(bundles.LoadAssetbundleAsunc(name));
+
     [Fact]
-    public void A_background_load_needs_a_name()
-    {
-        Assert.Null(bundles.LoadAssetbundleAsunc(""));
-        Assert.Same(store.folders["prefabs/popups"]["WinPopup"],
-            bundles.LoadAssetbundleAsunc("Prefabs/Popups")!.assetBundle!.LoadAsset<string>("WinPopup"));
-    }
+    public void A_background_load_hands_over_the_bundle_by_its_lower_case_name() =>
+        Assert.Equal("template", bundles.LoadAssetbundleAsunc("Prefabs/Popups")!.assetBundle!.LoadAsset<string>("WinPopup"));
 
     [Theory]
     [InlineData("configs/map\ncommon\n", "configs/map|common|")]
@@ -70,7 +80,7 @@ public sealed class AssetBundleMgrTests : FrameworkTest
     [InlineData("", "")]
     public void The_start_list_is_split_at_line_feeds_only(string text, string expected)
     {
-        store.builtInTexts[AssetBundleMgr.StartListResource] = text;
+        content.WithResource(AssetBundleMgr.StartListResource, text);
         Assert.Equal(expected, string.Join("|", bundles.GetAssetBundleList()));
     }
 }

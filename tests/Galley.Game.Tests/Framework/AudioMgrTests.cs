@@ -8,8 +8,9 @@ namespace Galley.Game.Tests.Framework;
 [Collection(FrameworkStatics.Name)]
 public sealed class AudioMgrTests : EngineFrameworkTest
 {
-    static readonly AudioClip Main = new("bgm_main", 10), Start = new("bgm_start", 10);
-    static readonly AudioClip Click = new("click1", 0.2f), Reward = new("base_reward", 1), Cook = new("meat_making", 1);
+    static readonly AudioClip Cook = new("meat_making", 1);
+    readonly AudioClip Main, Start, Click, Reward;
+    readonly TestContent content = new();
 
     readonly SilentAudioBackend device = new();
     readonly IAudioBackend installed = AudioBackend.Current;
@@ -17,9 +18,11 @@ public sealed class AudioMgrTests : EngineFrameworkTest
 
     public AudioMgrTests()
     {
-        AssetBundleMgr.Store = new FakeBundles()
-            .With(AudioMgr.MusicBundle, Main.name, Main).With(AudioMgr.MusicBundle, Start.name, Start)
-            .With(AudioMgr.EffectBundle, Click.name, Click).With(AudioMgr.EffectBundle, Reward.name, Reward);
+        content.WithClip(AudioMgr.MusicBundle, "bgm_main", 10).WithClip(AudioMgr.MusicBundle, "bgm_start", 10)
+            .WithClip(AudioMgr.EffectBundle, "click1", 0.2f).WithClip(AudioMgr.EffectBundle, "base_reward", 1);
+        AudioClip Clip(string bundle, string name) => AssetBundleMgr.Instance.GetAssetBundle(bundle)!.LoadAsset<AudioClip>(name)!;
+        (Main, Start) = (Clip(AudioMgr.MusicBundle, "bgm_main"), Clip(AudioMgr.MusicBundle, "bgm_start"));
+        (Click, Reward) = (Clip(AudioMgr.EffectBundle, "click1"), Clip(AudioMgr.EffectBundle, "base_reward"));
         AudioBackend.Current = device;
         audio = new AudioMgr();
     }
@@ -28,6 +31,7 @@ public sealed class AudioMgrTests : EngineFrameworkTest
     {
         AudioBackend.Current = installed;
         base.Dispose();
+        content.Dispose();
     }
 
     [Fact]

@@ -13,7 +13,6 @@ public sealed class LaunchRequestTests : FrameworkTest
     public LaunchRequestTests()
     {
         Singletons.ForgetAll();
-        AssetBundleMgr.Store = null;
     }
 
     public override void Dispose()
@@ -21,7 +20,6 @@ public sealed class LaunchRequestTests : FrameworkTest
         LaunchRequests.DebugMode = false;
         LaunchRequests.Language = null;
         Singletons.ForgetAll();
-        AssetBundleMgr.Store = null;
         if (Directory.Exists(data)) Directory.Delete(data, true);
         base.Dispose();
     }
@@ -45,7 +43,7 @@ public sealed class LaunchRequestTests : FrameworkTest
     public void A_requested_language_refreshes_what_is_on_screen_and_debug_mode_comes_back_on()
     {
         using var preferences = FrameworkHooks.Preferences.Override(new MemoryPreferences());
-        AssetBundleMgr.Store = new FakeBundles()
+        using var content = new TestContent()
             .With(ServedLanguage.TextBundle, "English", "close|Close")
             .With(ServedLanguage.TextBundle, "Korean", "close|닫기");
         DeviceLanguage.Override = SystemLanguage.English;

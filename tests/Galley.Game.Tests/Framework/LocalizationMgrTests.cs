@@ -18,23 +18,23 @@ public sealed class LocalizationMgrTests : FrameworkTest
 
     readonly Preferences preferences = new();
     readonly IDisposable restorePreferences;
+    readonly TestContent content = new();
 
     public LocalizationMgrTests()
     {
         restorePreferences = FrameworkHooks.Preferences.Override(preferences);
-        var store = new FakeBundles();
         foreach (var language in ServedLanguage.All)
         {
-            store.With(ServedLanguage.TextBundle, language.Name, ShippedLanguageFileTests.Content(language));
-            store.With(language.SpriteBundle, "logo", language.Name + " logo");
+            content.With(ServedLanguage.TextBundle, language.Name, ShippedLanguageFileTests.Content(language));
+            content.With(language.SpriteBundle, "logo", language.Name + " logo");
         }
-        AssetBundleMgr.Store = store;
     }
 
     public override void Dispose()
     {
         DeviceLanguage.Override = null;
         restorePreferences.Dispose();
+        content.Dispose();
         base.Dispose();
     }
 

@@ -32,7 +32,6 @@ public abstract class GameTest : FrameworkTest
     protected readonly Runtime runtime;
     protected readonly BridgeLog bridge = new();
     readonly IDisposable bridgeRestore;
-    readonly IBundleStore? previousStore;
     readonly SaveFolder folder;
 
     protected GameTest()
@@ -41,8 +40,6 @@ public abstract class GameTest : FrameworkTest
         runtime = new Runtime(new HeadlessBackend(), new RuntimeOptions { LogToConsole = false, Seed = 1, ContentDirectory = ContentFixture.Content });
         foreach (var scene in new[] { GameManager.StartScene, GameManager.MainScene, GameManager.GameScene, GameManager.ProgressScene })
             SceneManager.Register(scene, _ => { });
-        previousStore = AssetBundleMgr.Store;
-        AssetBundleMgr.Store = new FolderBundleStore(ContentFixture.Content);
         bridgeRestore = GameBridge.Current.Override(bridge);
         folder = new SaveFolder(Path.Combine(dataDirectory, GamePath.SaveFolderName));
         Game.Init(() => new SaveManager(folder));
@@ -76,7 +73,7 @@ public abstract class GameTest : FrameworkTest
         bridgeRestore.Dispose();
         runtime.Dispose();
         Singletons.ForgetAll();
-        AssetBundleMgr.Store = previousStore;
+        Galley.Engine.Assets.AssetBundle.UnloadAllAssetBundles(true);
         try { Directory.Delete(dataDirectory, recursive: true); } catch (IOException) { }
         base.Dispose();
     }

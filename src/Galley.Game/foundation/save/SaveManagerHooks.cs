@@ -17,13 +17,13 @@ public static class SaveManagerHooks
 
     /// <summary>
     /// Ingredient and machine counts of a restaurant by global index, or null while its designer data is not
-    /// at hand. Reads the restaurant's food and machine configurations while bundles are attached.
+    /// at hand. Reads the restaurant's food and machine configurations while an engine runs.
     /// </summary>
     public static readonly Hook<Func<int, UnitCounts?>> UnitCountsOf = new(ReadUnitCounts);
 
     private static UnitCounts? ReadUnitCounts(int restaurant)
     {
-        if (MyFramework.AssetBundleMgr.Store is null) return null;
+        if (Galley.Engine.Core.Runtime.CurrentOrNull is null) return null;
         var bundles = MyFramework.AssetBundleMgr.Instance;
         var foods = bundles.GetAssetBundle(DesignerDataCatalog.FoodBundle(restaurant))?.LoadAsset<FoodConfig>(DesignerDataCatalog.FoodAsset);
         var mechines = bundles.GetAssetBundle(DesignerDataCatalog.MechineBundle(restaurant))?.LoadAsset<MechineConfig>(DesignerDataCatalog.MechineAsset);

@@ -25,12 +25,12 @@ public static class SaveRecordHooks
 
     /// <summary>
     /// The daily-task pool, read from its bundle on every use as the task record expects; null while no
-    /// bundles are attached or the asset is missing.
+    /// engine runs or when the asset is missing.
     /// </summary>
     public static readonly Hook<Func<TaskConfig?>> TaskPool = new(LoadTaskPool);
 
     private static TaskConfig? LoadTaskPool() =>
-        AssetBundleMgr.Store is null
+        Galley.Engine.Core.Runtime.CurrentOrNull is null
             ? null
             : AssetBundleMgr.Instance.GetAssetBundle(DesignerDataCatalog.DailyRewardBundle)?.LoadAsset<TaskConfig>(DesignerDataCatalog.TaskAsset);
 }

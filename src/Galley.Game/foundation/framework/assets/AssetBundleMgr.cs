@@ -1,3 +1,4 @@
+using Galley.Engine.Assets;
 using Galley.Game;
 
 namespace MyFramework;
@@ -12,27 +13,22 @@ public class AssetBundleMgr : SingletonBase<AssetBundleMgr>
     /// <summary>The built-in text listing the bundles the start screen loads ahead, one name a line.</summary>
     public const string StartListResource = "AssetBundleConfig";
 
-    /// <summary>Where bundles come from; the running engine's content folder unless set otherwise.</summary>
-    public static IBundleStore? Store { get; set; }
+    readonly Dictionary<string, AssetBundle> bundles = new();
 
-    readonly Dictionary<string, IBundle> bundles = new();
+    static AssetBundleMgr() => GameAssets.Install();
 
     public AssetBundleMgr()
     {
-        StoreOrFail.UnloadAll(true);
+        AssetBundle.UnloadAllAssetBundles(true);
     }
-
-    static IBundleStore StoreOrFail => Store ??= Galley.Engine.Core.Runtime.CurrentOrNull is not null
-        ? FolderBundleStore.ForRunningEngine()
-        : throw new InvalidOperationException("AssetBundleMgr has no bundles: no engine runs and no store was set.");
 
     static string Key(string name) => name.ToLowerInvariant();
 
-    public IBundle? GetAssetBundle(string name)
+    public AssetBundle? GetAssetBundle(string name)
     {
         var key = Key(name);
         if (bundles.TryGetValue(key, out var cached)) return cached;
-        var bundle = StoreOrFail.Load(key);
+        var bundle = AssetBundle.LoadByName(key);
         if (bundle is null)
         {
             EngineLog.Error($"Asset bundle \"{name}\" could not be loaded.");
@@ -43,14 +39,20 @@ public class AssetBundleMgr : SingletonBase<AssetBundleMgr>
     }
 
     /// <summary>Starts a background load; the caller caches the result with <see cref="Add"/> when done.</summary>
-    public IBundleLoad? LoadAssetbundleAsunc(string name)
+    public AssetBundleCreateRequest? LoadAssetbundleAsunc(string name)
     {
         if (string.IsNullOrEmpty(name)) return null;
-        return StoreOrFail.LoadAsync(Key(name));
+        var key = Key(name);
+        if (!ContentFolder.IsPlainRelativeName(key))
+        {
+            EngineLog.Error($"Asset bundle \"{name}\" could not be loaded: it is not a bundle name.");
+            return null;
+        }
+        return AssetBundle.LoadFromFileAsync(ContentFolder.BundlePath(key));
     }
 
     /// <summary>Caches a bundle; a name already cached keeps its first bundle. A failed load (null) is reported and not cached.</summary>
-    public void Add(string name, IBundle? bundle)
+    public void Add(string name, AssetBundle? bundle)
     {
         if (bundle is null)
         {
@@ -71,7 +73,7 @@ public class AssetBundleMgr : SingletonBase<AssetBundleMgr>
     /// <summary>The start list split at every line feed; empty entries and carriage returns stay in the items.</summary>
     public List<string> GetAssetBundleList()
     {
-        var text = StoreOrFail.LoadBuiltInText(StartListResource);
+        var text = Resources.Load<string>(StartListResource);
         if (text is null)
         {
             EngineLog.Error($"The built-in text \"{StartListResource}\" is missing.");

@@ -1,3 +1,4 @@
+using Galley.Engine.Assets;
 using Galley.Engine.Platform;
 using Galley.Game;
 using MyFramework.Event;
@@ -11,9 +12,9 @@ namespace MyFramework;
 /// </summary>
 public class LocalizationMgr : SingletonBase<LocalizationMgr>
 {
-    public IBundle? bundle;
+    public AssetBundle? bundle;
 
-    public Dictionary<SystemLanguage, IBundle?> imgBundles = new();
+    public Dictionary<SystemLanguage, AssetBundle?> imgBundles = new();
 
     public SystemLanguage language;
 

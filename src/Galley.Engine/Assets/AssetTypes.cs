@@ -1,0 +1,75 @@
+using Galley.Engine.Animation;
+using Galley.Engine.Audio;
+using Galley.Engine.Core;
+
+namespace Galley.Engine.Assets;
+
+/// <summary>
+/// The kinds of asset a bundle can hand out, by the type asked for: the file extensions that hold one and the
+/// reader that makes it. Types the engine knows are registered here; the game adds its designer data through
+/// <see cref="DataReader"/> (JSON files read into classes the game names).
+/// </summary>
+public static class AssetTypes
+{
+    /// <summary>The extension of template files; a template "WinPopup" is the file "WinPopup.template.json".</summary>
+    public const string TemplateExtension = ".template.json";
+
+    /// <summary>The extension of designer-data files.</summary>
+    public const string DataExtension = ".json";
+
+    internal sealed record Kind(Type Type, string[] Extensions, Func<AssetSource, object> Read, bool PerRuntime);
+
+    static readonly object s_gate = new();
+    static readonly Dictionary<Type, Kind> s_kinds = new();
+    static volatile Func<DataAssetRequest, object?>? s_dataReader;
+
+    static AssetTypes()
+    {
+        Register(s => s.ReadText(), ".txt", ".json");
+        Register(s => new TextAsset(s.Name, s.ReadText()), ".txt", ".json");
+        Register(s => s.ReadBytes(), ".bytes");
+        Register(s => AudioClip.FromWav(s.Name, s.ReadBytes()), ".wav");
+        Register(s => AnimationSet.FromJson(s.Name, s.ReadText()), ".json");
+        Register<GameObject>(TemplateLoader.Load, perRuntime: true, TemplateExtension);
+        EngineAssetTypes.RegisterAll();
+    }
+
+    /// <summary>Registers (or replaces) the reader of an asset type that does not depend on a running engine.</summary>
+    public static void Register<T>(Func<AssetSource, T> read, params string[] extensions) where T : class
+        => Register(read, perRuntime: false, extensions);
+
+    /// <summary>
+    /// Registers (or replaces) the reader of an asset type. A per-runtime asset (a template, a texture) belongs to
+    /// the engine run it was read in and is read again for another run.
+    /// </summary>
+    public static void Register<T>(Func<AssetSource, T> read, bool perRuntime, params string[] extensions) where T : class
+    {
+        ArgumentNullException.ThrowIfNull(read);
+        if (extensions.Length == 0 || extensions.Any(e => e.Length < 2 || e[0] != '.'))
+            throw new ArgumentException("an asset type needs one or more extensions such as \".png\"", nameof(extensions));
+        lock (s_gate) s_kinds[typeof(T)] = new Kind(typeof(T), extensions, s => read(s), perRuntime);
+    }
+
+    /// <summary>
+    /// Reads designer data: given the bundle, asset and class asked for with the file's JSON, returns the object,
+    /// or null when that asset is not designer data of that class. Set once by the game at start-up.
+    /// </summary>
+    public static Func<DataAssetRequest, object?>? DataReader
+    {
+        get => s_dataReader;
+        set => s_dataReader = value;
+    }
+
+    internal static Kind? Find(Type type)
+    {
+        lock (s_gate) return s_kinds.GetValueOrDefault(type);
+    }
+
+    /// <summary>Every extension some asset type reads, longest first, so "a.template.json" is not taken for "a.template".</summary>
+    internal static string[] AllExtensions()
+    {
+        lock (s_gate)
+            return s_kinds.Values.SelectMany(k => k.Extensions).Append(DataExtension).Distinct()
+                .OrderByDescending(e => e.Length).ToArray();
+    }
+}
