@@ -110,7 +110,8 @@ public static class Program
         }
         Log.Info($"Galley starting ({backend.Name}, data in {runtimeOptions.DataDirectory})");
         GameSetup.RegisterScenes();
-        using var host = new Galley.Host.DesktopHost(runtime, runtimeOptions.DataDirectory, hostScript).Install();
+        using var host = new Galley.Host.DesktopHost(runtime, runtimeOptions.DataDirectory, hostScript,
+            options.Headless ? null : new Galley.Host.HostScreens()).Install();
         Galley.Game.BridgeSetup.Wire();
 
         var first = options.Scene ?? EntryScene.Name;

@@ -6,7 +6,7 @@ namespace Galley.Engine.UI;
 /// <summary>Fades a whole subtree and switches its interaction off together.</summary>
 public sealed class CanvasGroup : Behaviour, IRaycastGroup
 {
-    float _alpha = 1f;
+    [SerializeField] float _alpha = 1f; // a copied template keeps its alpha
 
     /// <summary>Multiplies the alpha of everything below (0..1).</summary>
     public float alpha

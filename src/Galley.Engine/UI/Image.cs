@@ -21,7 +21,7 @@ public sealed class Image : Graphic, IDumpDetails
     /// <summary>fillOrigin values of a radial fill: where the sweep starts.</summary>
     public enum Origin360 { Bottom, Right, Top, Left }
 
-    float _fillAmount = 1f;
+    [SerializeField] float _fillAmount = 1f; // a copied template keeps its fill
 
     /// <summary>The sprite drawn (null: a plain rectangle in the colour).</summary>
     public Sprite? sprite;

@@ -54,7 +54,7 @@ public class AdLoading : Behaviour
     {
         if (Current is not null) return;
         isShowTip = tip;
-        var overlay = Object.Instantiate(Template(), parent);
+        var overlay = Object.Instantiate(Template(), parent ?? AdLoadingView.DefaultParent());
         overlay.name = TemplateName;
         if (overlay.GetComponent<AdLoading>() is { } component) component.tipMode = tip;
         loadingObj = overlay;
