@@ -21,6 +21,7 @@ public static class AssetTypes
 
     static readonly object s_gate = new();
     static readonly Dictionary<Type, Kind> s_kinds = new();
+    static readonly Dictionary<(string, Type), Func<string, object?>> s_generated = new();
     static volatile Func<DataAssetRequest, object?>? s_dataReader;
 
     static AssetTypes()
@@ -48,6 +49,22 @@ public static class AssetTypes
         if (extensions.Length == 0 || extensions.Any(e => e.Length < 2 || e[0] != '.'))
             throw new ArgumentException("an asset type needs one or more extensions such as \".png\"", nameof(extensions));
         lock (s_gate) s_kinds[typeof(T)] = new Kind(typeof(T), extensions, s => read(s), perRuntime);
+    }
+
+    /// <summary>
+    /// Registers assets that are made, not read from a file: references "&lt;prefix&gt;/&lt;name&gt;" of that type
+    /// in templates ask the maker, which answers null for a name it does not know.
+    /// </summary>
+    public static void RegisterGenerated<T>(string prefix, Func<string, T?> make) where T : class
+    {
+        ArgumentException.ThrowIfNullOrEmpty(prefix);
+        ArgumentNullException.ThrowIfNull(make);
+        lock (s_gate) s_generated[(prefix, typeof(T))] = name => make(name);
+    }
+
+    internal static Func<string, object?>? Generated(string prefix, Type type)
+    {
+        lock (s_gate) return s_generated.GetValueOrDefault((prefix, type));
     }
 
     /// <summary>

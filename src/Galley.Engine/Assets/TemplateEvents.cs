@@ -15,6 +15,8 @@ public static class TemplateEvents
     static readonly object s_gate = new();
     static readonly Dictionary<Type, Binder> s_binders = new();
 
+    static TemplateEvents() => EngineTemplateTypes.RegisterEvents();
+
     /// <summary>Registers (or replaces) how listeners are kept on an event type and the types derived from it.</summary>
     public static void Register<TEvent>(Action<TEvent, Object, string, object?> bind) where TEvent : class
     {

@@ -14,6 +14,9 @@ public static class TemplateLoader
     static readonly string[] s_nodeKeys = ["name", "active", "tag", "rect", "components", "children", "include", "overrides"];
     static readonly string[] s_overrideKeys = ["node", "active", "rect", "component", "fields"];
 
+    /// <summary>The key of a component entry that names its type (every other key sets a field, "type" included).</summary>
+    public const string ComponentKey = "component";
+
     /// <summary>The rect keys in the order they are applied (anchors and pivot before the positions that depend on them).</summary>
     public static readonly string[] RectKeys = ["anchorMin", "anchorMax", "pivot", "sizeDelta", "anchoredPosition", "offsetMin", "offsetMax", "scale", "rotation"];
 
@@ -124,14 +127,14 @@ public static class TemplateLoader
 
     static ComponentDef ParseComponent(JsonElement json, TemplateFile file, TemplateScope scope, NodeDef node)
     {
-        if (json.ValueKind != JsonValueKind.Object || !json.TryGetProperty("type", out var typeValue) || typeValue.ValueKind != JsonValueKind.String)
-            throw new TemplateException(file.Place, node.Path, "components", "a component is an object with a \"type\"");
+        if (json.ValueKind != JsonValueKind.Object || !json.TryGetProperty(ComponentKey, out var typeValue) || typeValue.ValueKind != JsonValueKind.String)
+            throw new TemplateException(file.Place, node.Path, "components", $"a component is an object with a \"{ComponentKey}\" (its type)");
         var typeName = typeValue.GetString()!;
         var type = TemplateTypes.Find(typeName) ?? throw new TemplateException(file.Place, node.Path, typeName, $"unknown component type \"{typeName}\"");
         var component = new ComponentDef(typeName, type, scope);
         foreach (var property in json.EnumerateObject())
         {
-            if (property.Name == "type") continue;
+            if (property.Name == ComponentKey) continue;
             CheckField(type, typeName, property.Name, file, node);
             component.SetField(property.Name, new ValueDef(property.Value, scope));
         }

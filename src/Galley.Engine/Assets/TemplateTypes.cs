@@ -12,7 +12,7 @@ public static class TemplateTypes
     static readonly Dictionary<string, Type> s_byName = new(StringComparer.Ordinal);
     static readonly Dictionary<Type, string> s_names = new();
 
-    static TemplateTypes() => EngineTemplateTypes.RegisterAll();
+    static TemplateTypes() => EngineTemplateTypes.RegisterTypes();
 
     /// <summary>Registers component types under their class names.</summary>
     public static void Register(params Type[] types)

@@ -190,6 +190,9 @@ static class TemplateValues
     {
         if (json.ValueKind != JsonValueKind.String) throw Wrong(json, $"the name of a {TypeName(type)}");
         var reference = json.GetString()!;
+        int slash = reference.LastIndexOf('/');
+        if (slash > 0 && AssetTypes.Generated(reference[..slash], type) is { } make)
+            return make(reference[(slash + 1)..]) ?? throw new ValueProblem($"missing {TypeName(type)} \"{reference}\" (no such generated {TypeName(type)})");
         var (bundle, name) = SplitAssetReference(reference, context.File.Bundle);
         if (bundle is null) throw new ValueProblem($"missing {TypeName(type)} \"{reference}\": there is no bundle \"{reference[..reference.LastIndexOf('/')]}\"");
         object? asset;

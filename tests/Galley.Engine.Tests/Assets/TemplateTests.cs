@@ -1,6 +1,8 @@
 using System.Text;
 using Galley.Engine.Assets;
 using Galley.Engine.Core;
+using Galley.Engine.Input;
+using Galley.Engine.UI;
 using Object = Galley.Engine.Core.Object;
 
 namespace Galley.Engine.Tests.Assets;
@@ -9,23 +11,26 @@ public class TemplateTests : ContentTest
 {
     const string Frame = """
         { "name": "Frame", "rect": { "sizeDelta": [600, 400] },
-          "components": [ { "type": "Gadget", "label": "frame", "target": "@/Close",
+          "components": [ { "component": "Gadget", "label": "frame", "target": "@/Close",
                             "onDone": [ { "target": "@/Close", "method": "Ping" } ] } ],
           "children": [
-            { "name": "Title", "rect": { "anchoredPosition": [0, 150] }, "components": [ { "type": "Gadget", "label": "title" } ] },
+            { "name": "Title", "rect": { "anchoredPosition": [0, 150] }, "components": [ { "component": "Gadget", "label": "title" } ] },
             { "name": "Close", "rect": { "anchorMin": [1, 1], "anchorMax": [1, 1], "anchoredPosition": [-20, -20], "sizeDelta": [40, 40] },
-              "components": [ { "type": "Gadget", "label": "close" } ] } ] }
+              "components": [ { "component": "Gadget", "label": "close" } ] } ] }
         """;
 
     const string WinPopup = """
-        { "components": [ { "type": "Gadget", "label": "popup", "partner": "@/Window/Title", "slots": ["@/Window/Close", "@."] } ],
+        { "components": [ { "component": "Gadget", "label": "popup", "partner": "@/Window/Title", "slots": ["@/Window/Close", "@."] } ],
           "children": [
             { "include": "prefabs/common/Frame", "name": "Window", "rect": { "anchoredPosition": [0, 20] },
               "overrides": [
                 { "node": "Title", "component": "Gadget", "fields": { "label": "You win", "count": 3, "partner": "@/Window/Stars" } },
                 { "node": "Close", "active": false } ],
-              "children": [ { "name": "Stars", "components": [ { "type": "Gadget", "label": "stars", "target": "@/Window/Title" } ] } ] } ] }
+              "children": [ { "name": "Stars", "components": [ { "component": "Gadget", "label": "stars", "target": "@/Window/Title" } ] } ] } ] }
         """;
+
+    /// <summary>The header of an 8x8 PNG: as much as the headless backend reads.</summary>
+    static readonly byte[] Png = [0x89, (byte)'P', (byte)'N', (byte)'G', 13, 10, 26, 10, 0, 0, 0, 13, (byte)'I', (byte)'H', (byte)'D', (byte)'R', 0, 0, 0, 8, 0, 0, 0, 8, 8, 6, 0, 0, 0];
 
     public TemplateTests()
     {
@@ -33,6 +38,7 @@ public class TemplateTests : ContentTest
         Gadget.Pings.Clear();
         Template("prefabs/common", "Frame", Frame);
         Template("prefabs/popups", "WinPopup", WinPopup);
+        Write("Android/rewardicons/Coin.png", Png);
     }
 
     static GameObject Load(string bundle, string name) => AssetBundle.LoadByName(bundle)!.LoadAssetOrThrow<GameObject>(name);
@@ -110,14 +116,14 @@ public class TemplateTests : ContentTest
     {
         Write("Android/prefabs/popups/Note.txt", "remember");
         Template("prefabs/popups", "Values", """
-            { "components": [ { "type": "Gadget",
+            { "components": [ { "component": "Gadget",
                 "count": 7, "speed": 1.5, "label": "hi", "on": true, "tint": "#ff000080", "offset": [3, -4],
                 "mood": "Angry", "maybe": null, "mark": "@./Child", "partners": ["@./Child", "@."],
                 "note": "Note", "itemTemplate": "prefabs/common/Frame", "recipe": { "dish": "egg", "steps": 2 },
                 "dish": { "dish": 2 }, "secret": 9, "volume": 0.25, "enabled": false } ],
               "children": [ { "name": "Child", "active": false, "tag": "LevelElement",
                               "rect": { "scale": 2, "rotation": 90, "pivot": [0, 1] },
-                              "components": [ { "type": "Gadget", "tint": [0, 1, 0] } ] } ] }
+                              "components": [ { "component": "Gadget", "tint": [0, 1, 0] } ] } ] }
             """);
 
         var values = Object.Instantiate(Load("prefabs/popups", "Values"));
@@ -142,21 +148,48 @@ public class TemplateTests : ContentTest
         Assert.Equal(new Vector2(0, 1), child.gameObject.rectTransform.pivot);
     }
 
+    [Fact]
+    public void Widgets_take_sprites_texts_and_click_bindings_that_follow_the_copy()
+    {
+        Template("prefabs/popups", "Shop", """
+            { "components": [ { "component": "Image", "sprite": "look/panel", "type": "Sliced" } ],
+              "children": [
+                { "name": "Buy", "components": [
+                    { "component": "Image", "sprite": "rewardicons/Coin", "color": "#80ff80" },
+                    { "component": "Button", "targetGraphic": "@.", "onClick": [ { "target": "@/Label", "method": "Gadget.Ping" } ] } ] },
+                { "name": "Label", "components": [ { "component": "Text", "text": "买 Buy", "fontSize": 22, "alignment": "MiddleLeft" }, { "component": "Gadget" } ] } ] }
+            """);
+
+        var shop = Object.Instantiate(Load("prefabs/popups", "Shop"));
+        var buy = shop.transform.Find("Buy")!.gameObject;
+        var button = buy.GetComponent<Button>()!;
+
+        Assert.Equal(("panel", Image.Type.Sliced), (shop.GetComponent<Image>()!.sprite!.name, shop.GetComponent<Image>()!.type));
+        Assert.Equal("Coin", buy.GetComponent<Image>()!.sprite!.name);
+        Assert.Same(buy.GetComponent<Image>(), button.targetGraphic);
+        Assert.Equal(("买 Buy", 22, TextAnchor.MiddleLeft), (shop.GetComponentInChildren<Text>()!.text, shop.GetComponentInChildren<Text>()!.fontSize, shop.GetComponentInChildren<Text>()!.alignment));
+        Assert.Same(shop.transform.Find("Label")!.GetComponent<Gadget>(), button.onClick.GetPersistentCall(0).target);
+    }
+
     public static TheoryData<string, string, string?, string?, string> BrokenTemplates => new()
     {
         // template JSON, file named, node named, field named, words of the problem
-        { """{ "children": [ { "name": "A", "components": [ { "type": "Nope" } ] } ] }""", "Broken", "Broken/A", "Nope", "unknown component type" },
-        { """{ "components": [ { "type": "Gadget", "colour": "#fff" } ] }""", "Broken", "Broken", "Gadget.colour", "no field" },
-        { """{ "components": [ { "type": "Gadget", "pitch": 1 } ] }""", "Broken", "Broken", "Gadget.pitch", "no field" },
-        { """{ "components": [ { "type": "Gadget", "target": "@/Missing" } ] }""", "Broken", "Broken", "Gadget.target", "no node at \"@/Missing\"" },
-        { """{ "components": [ { "type": "Gadget", "partner": "@/Plain" } ], "children": [ { "name": "Plain" } ] }""", "Broken", "Broken", "Gadget.partner", "has no Gadget" },
-        { """{ "children": [ { "name": "A", "components": [ { "type": "Gadget", "note": "Nope" } ] } ] }""", "Broken", "Broken/A", "Gadget.note", "missing TextAsset \"Nope\"" },
-        { """{ "components": [ { "type": "Gadget", "count": "three" } ] }""", "Broken", "Broken", "Gadget.count", "expected a number" },
-        { """{ "components": [ { "type": "Gadget", "count": 1.5 } ] }""", "Broken", "Broken", "Gadget.count", "whole" },
-        { """{ "components": [ { "type": "Gadget", "mood": "Happy" } ] }""", "Broken", "Broken", "Gadget.mood", "not a name of Mood" },
-        { """{ "components": [ { "type": "Gadget", "slots": ["@.", 4] } ] }""", "Broken", "Broken", "Gadget.slots", "item 1" },
-        { """{ "components": [ { "type": "Gadget", "dish": { "dish": 99 } } ] }""", "Broken", "Broken", "Gadget.dish", "no dish 99" },
-        { """{ "components": [ { "type": "Gadget", "onDone": [ { "target": "@.", "method": "Nope" } ] } ] }""", "Broken", "Broken", "Gadget.onDone", "no component of the node" },
+        { """{ "children": [ { "name": "A", "components": [ { "component": "Nope" } ] } ] }""", "Broken", "Broken/A", "Nope", "unknown component type" },
+        { """{ "components": [ { "component": "Gadget", "colour": "#fff" } ] }""", "Broken", "Broken", "Gadget.colour", "no field" },
+        { """{ "components": [ { "component": "Gadget", "pitch": 1 } ] }""", "Broken", "Broken", "Gadget.pitch", "no field" },
+        { """{ "components": [ { "component": "Gadget", "target": "@/Missing" } ] }""", "Broken", "Broken", "Gadget.target", "no node at \"@/Missing\"" },
+        { """{ "components": [ { "component": "Gadget", "partner": "@/Plain" } ], "children": [ { "name": "Plain" } ] }""", "Broken", "Broken", "Gadget.partner", "has no Gadget" },
+        { """{ "children": [ { "name": "A", "components": [ { "component": "Gadget", "note": "Nope" } ] } ] }""", "Broken", "Broken/A", "Gadget.note", "missing TextAsset \"Nope\"" },
+        { """{ "components": [ { "component": "Gadget", "count": "three" } ] }""", "Broken", "Broken", "Gadget.count", "expected a number" },
+        { """{ "components": [ { "component": "Image", "sprite": "rewardicons/Nope" } ] }""", "Broken", "Broken", "Image.sprite", "missing Sprite \"rewardicons/Nope\"" },
+        { """{ "components": [ { "component": "Image", "sprite": "look/nope" } ] }""", "Broken", "Broken", "Image.sprite", "missing Sprite \"look/nope\"" },
+        { """{ "components": [ { "component": "Button", "onClick": [ { "target": "@.", "method": "Button.Select" } ] } ] }""", "Broken", "Broken", "Button.onClick", "no method Select" },
+        { """{ "components": [ { "type": "Gadget" } ] }""", "Broken", "Broken", "components", "\"component\"" },
+        { """{ "components": [ { "component": "Gadget", "count": 1.5 } ] }""", "Broken", "Broken", "Gadget.count", "whole" },
+        { """{ "components": [ { "component": "Gadget", "mood": "Happy" } ] }""", "Broken", "Broken", "Gadget.mood", "not a name of Mood" },
+        { """{ "components": [ { "component": "Gadget", "slots": ["@.", 4] } ] }""", "Broken", "Broken", "Gadget.slots", "item 1" },
+        { """{ "components": [ { "component": "Gadget", "dish": { "dish": 99 } } ] }""", "Broken", "Broken", "Gadget.dish", "no dish 99" },
+        { """{ "components": [ { "component": "Gadget", "onDone": [ { "target": "@.", "method": "Nope" } ] } ] }""", "Broken", "Broken", "Gadget.onDone", "no component of the node" },
         { """{ "rect": { "pivot": [0.5] } }""", "Broken", "Broken", "rect.pivot", "expected [x, y]" },
         { """{ "rect": { "position": [0, 0] } }""", "Broken", "Broken", "rect.position", "no key" },
         { """{ "children": [ { "nam": "A" } ] }""", "Broken", "Broken/?", null, "no key \"nam\"" },
@@ -172,7 +205,7 @@ public class TemplateTests : ContentTest
     public void Each_fault_of_a_broken_template_names_its_place(string json, string file, string? node, string? field, string problem)
     {
         Template("prefabs/broken", "Broken", json);
-        Template("prefabs/broken", "Part", """{ "components": [ { "type": "Gadget", "count": true } ] }""");
+        Template("prefabs/broken", "Part", """{ "components": [ { "component": "Gadget", "count": true } ] }""");
 
         var error = Assert.Throws<TemplateException>(() => Load("prefabs/broken", "Broken"));
 
@@ -185,7 +218,7 @@ public class TemplateTests : ContentTest
     [Fact]
     public void A_broken_template_loads_as_null_with_its_place_in_the_log()
     {
-        Template("prefabs/broken", "Broken", """{ "components": [ { "type": "Gadget", "count": "three" } ] }""");
+        Template("prefabs/broken", "Broken", """{ "components": [ { "component": "Gadget", "count": "three" } ] }""");
 
         Assert.Null(AssetBundle.LoadByName("prefabs/broken")!.LoadAsset<GameObject>("Broken"));
         Assert.Contains("prefabs/broken/Broken.template.json, node \"Broken\", field \"Gadget.count\"", Assert.Single(Errors));
