@@ -3,6 +3,7 @@ using Galley.Engine.Core;
 using Galley.Game;
 using MyFramework;
 using MyFramework.Event;
+using MyFramework.FSM;
 
 namespace Galley.Game.Tests.Framework;
 
@@ -154,7 +155,8 @@ public sealed class EventBusTests : FrameworkTest
         {
             // kind, its number, the payload types (null: scene or game types checked by count only)
             { EventType.REFRESH_LANGUAGE, 0, none }, { EventType.UPDATE_INFIENERGY, 1, i }, { EventType.START_GAME, 2, none },
-            { EventType.SEND_FOOD_TO_CUSTOMER, 3, null }, { EventType.AUTO_SEND_FOOD_TO_CUSTOMER, 4, null },
+            { EventType.SEND_FOOD_TO_CUSTOMER, 3, [typeof(FSMSystem), typeof(Food), typeof(GameObject)] },
+            { EventType.AUTO_SEND_FOOD_TO_CUSTOMER, 4, [typeof(FSMSystem), typeof(Food), typeof(GameObject)] },
             { EventType.GAME_CURRENT_CUSTOMER, 5, i }, { EventType.GAME_CHECK_CUSTOMER_OVER, 6, none }, { EventType.GAME_GET_COINS, 7, i },
             { EventType.GAME_GET_DISH, 8, [typeof(GameObject), typeof(Action<int>)] }, { EventType.GAME_GET_LIKE, 9, none }, { EventType.GAME_PAUSE_COUNTINUE, 10, b },
             { EventType.GAME_LEAVE, 11, [typeof(GameObject)] }, { EventType.GAME_OVERCOOK, 12, [typeof(GameObject)] },

@@ -34,8 +34,8 @@ public static class EventPayloads
         t[(int)EventType.REFRESH_LANGUAGE] = None;
         t[(int)EventType.UPDATE_INFIENERGY] = Of<int>();
         t[(int)EventType.START_GAME] = None;
-        t[(int)EventType.SEND_FOOD_TO_CUSTOMER] = Values(3);        // FSMSystem station, Food served, GameObject tapped
-        t[(int)EventType.AUTO_SEND_FOOD_TO_CUSTOMER] = Values(3);   // FSMSystem station, Food served, GameObject tapped
+        t[(int)EventType.SEND_FOOD_TO_CUSTOMER] = Of<FSMSystem, Food, GameObject>();        // station, dish served, object tapped
+        t[(int)EventType.AUTO_SEND_FOOD_TO_CUSTOMER] = Of<FSMSystem, Food, GameObject>();   // station, dish served, object tapped
         t[(int)EventType.GAME_CURRENT_CUSTOMER] = Of<int>();
         t[(int)EventType.GAME_CHECK_CUSTOMER_OVER] = None;
         t[(int)EventType.GAME_GET_COINS] = Of<int>();

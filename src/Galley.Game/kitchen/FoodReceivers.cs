@@ -1,0 +1,37 @@
+using Galley.Engine.Core;
+using Object = Galley.Engine.Core.Object;
+
+namespace Galley.Game;
+
+/// <summary>
+/// A layout-wired hand-over of one ingredient: source machine (none from a source), ingredient level,
+/// ingredient, and the object the receiver hides when it takes the item (none for permanent units).
+/// Receivers are the layout's components that take ingredients (machine groups, plate groups, grids).
+/// </summary>
+[Serializable]
+public class FoodReceivers
+{
+    public List<Component> receivers = new();
+
+    public bool IsSet
+    {
+        get
+        {
+            foreach (var r in receivers)
+                if (r != null) return true;
+            return false;
+        }
+    }
+
+    public void Invoke(MechineBase? mechineFrom, int level, ExtendFood food, GameObject? obj)
+    {
+        // A copy of the list, so a receiver that rewires during the call cannot break the walk.
+        var count = receivers.Count;
+        for (var i = 0; i < count && i < receivers.Count; i++)
+        {
+            var r = receivers[i];
+            if (r is Object o && o == null) continue;
+            if (r is IFoodReceiver receiver) receiver.OnGetFood(mechineFrom, level, food, obj);
+        }
+    }
+}

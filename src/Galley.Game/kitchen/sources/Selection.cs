@@ -1,0 +1,76 @@
+using Galley.Engine.Core;
+using Galley.Engine.UI;
+using MyFramework.Event;
+
+namespace Galley.Game;
+
+/// <summary>
+/// An ingredient source: a tap hands its ingredient, at its level for this level, to what the layout wired
+/// it to. Hidden and deaf for the level while the ingredient is locked. A temporary source (a grid slot)
+/// hands over an object too, which the receiver hides when it takes the ingredient.
+/// </summary>
+public class Selection : Behaviour
+{
+    /// <summary>The layout-wired hand-over of the source's ingredient.</summary>
+    [Serializable]
+    public sealed class GetFoodEvent : FoodReceivers { }
+
+    public Image? targetGraphic;
+    public ExtendFood? _food;
+    public Sprite[] levelSprite = Array.Empty<Sprite>();
+    public bool isTempSelection;
+    public GameObject? activeObj;
+    public GetFoodEvent onGetFood = new();
+    [NonSerialized] public int foodIndex;
+    [NonSerialized] public bool canClick = true;
+    [NonSerialized] bool tapBound;
+
+    protected override void Awake() => BindTap();
+
+    protected override void Start()
+    {
+        canClick = true;
+        if (targetGraphic == null) targetGraphic = GetComponent<Image>();
+        var logic = Kitchen.Logic;
+        if (_food is null || logic is null || _food.upgradeInfo.Length == 0)
+        {
+            Lock();
+            return;
+        }
+        // Sources test the level found for this level part, as the machines do.
+        if (logic.IsLocked(_food.upgradeInfo[0].unlockLevel))
+        {
+            Lock();
+            return;
+        }
+        foodIndex = logic.FoodLevel(_food.id);
+        if (targetGraphic != null && levelSprite.Length > 0)
+        {
+            targetGraphic.sprite = levelSprite[Math.Clamp(foodIndex, 0, levelSprite.Length - 1)];
+            targetGraphic.SetNativeSize();
+        }
+    }
+
+    void Lock()
+    {
+        if (targetGraphic != null) targetGraphic.gameObject.SetActive(false);
+        canClick = false;
+    }
+
+    /// <summary>The source's own tap, bound once (the layout need not wire it).</summary>
+    internal void BindTap()
+    {
+        if (tapBound) return;
+        tapBound = true;
+        TapBinding.OnPress(gameObject, OnClick);
+    }
+
+    public void OnClick()
+    {
+        if (!canClick || _food is null) return;
+        EventMgr.TriggerEvent(EventType.RESET_FINGER_TIP);
+        if (!onGetFood.IsSet) return;
+        GameObject? obj = isTempSelection ? (activeObj != null ? activeObj : gameObject) : null;
+        onGetFood.Invoke(null, foodIndex, _food, obj);
+    }
+}

@@ -1,0 +1,22 @@
+using Galley.Engine.UI;
+
+namespace Galley.Game;
+
+/// <summary>A plate part drawn at the effective level of the machine that makes it.</summary>
+public class PlateUnit : AbstractPlate
+{
+    public string plateName = "";
+    public int machineId;
+    public Sprite[] levelSprites = Array.Empty<Sprite>();
+
+    public override void SetPlate()
+    {
+        var level = Kitchen.Logic?.MechineLevel(machineId) ?? 0;
+        if (GetComponent<Image>() is { } image && levelSprites.Length > 0)
+        {
+            image.sprite = levelSprites[Math.Clamp(level, 0, levelSprites.Length - 1)];
+            image.SetNativeSize();
+        }
+        gameObject.SetActive(true);
+    }
+}
