@@ -14,6 +14,6 @@ public sealed class DrinkComplete : FSMState
         KitchenAudio.Play(KitchenAudio.MachineComplete);
         if (_mechine.DrinkElement != null) _mechine.DrinkElement.OnComplete();
         _mechine.SetBarShown(false);
-        if (Kitchen.Boosts.isAutoFeedOn) _mechine.OnDeliverFood();
+        if (KitchenLevel.Boosts.isAutoFeedOn) _mechine.OnDeliverFood();
     }
 }

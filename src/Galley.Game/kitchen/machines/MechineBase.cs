@@ -81,7 +81,7 @@ public abstract class MechineBase : Behaviour
 
     public void RefreshFoodIndex()
     {
-        if (_food is null || Kitchen.Logic is not { } logic) return;
+        if (_food is null || KitchenLevel.Logic is not { } logic) return;
         FoodIndex = logic.FoodLevel(_food.id);
     }
 

@@ -59,7 +59,7 @@ public class MechineMgr : Behaviour, IFoodReceiver, IDishReceiver
                 if (m.GetComponent<DropClickEvent>() is { } drop) TapBinding.OnPress(m.gameObject, drop.OnClick);
             }
         }
-        var logic = Kitchen.Logic;
+        var logic = KitchenLevel.Logic;
         if (logic is null || _mechineInfo is null || _mechineInfo.levelUpInfo.Length == 0
             || logic.IsLocked(_mechineInfo.levelUpInfo[0].unlockLevel))
         {
@@ -154,7 +154,7 @@ public class MechineMgr : Behaviour, IFoodReceiver, IDishReceiver
 
     public virtual void RefreshUltraCookState()
     {
-        var on = Kitchen.Boosts.isUltraCookerOn;
+        var on = KitchenLevel.Boosts.isUltraCookerOn;
         if (!enableUltraView)
         {
             foreach (var m in _mechines)
@@ -183,13 +183,13 @@ public class MechineMgr : Behaviour, IFoodReceiver, IDishReceiver
 
     public virtual void RefreshInstantCookState()
     {
-        var on = Kitchen.Boosts.isInstantCookOn;
+        var on = KitchenLevel.Boosts.isInstantCookOn;
         foreach (var m in _mechines) m.SetInstantCook(on);
     }
 
     public void OnAutoFeed()
     {
-        if (!Kitchen.Boosts.isAutoFeedOn || !isPointerTotal) return;
+        if (!KitchenLevel.Boosts.isAutoFeedOn || !isPointerTotal) return;
         foreach (var m in _mechines)
             if (m.GetCurrentState() == StateID.Comlpete_State) m.OnDeliverFood();
     }

@@ -49,7 +49,7 @@ public class FoodPlateMachine : PlateMechine
     /// <summary>The effective level of the restaurant's ingredient of that name; 0 when there is none.</summary>
     public int GetFoodIndex(string foodName)
     {
-        var logic = Kitchen.Logic;
+        var logic = KitchenLevel.Logic;
         foreach (var f in logic?.FoodConfig?.foods ?? Array.Empty<ExtendFood>())
             if (f.foodName == foodName) return logic!.FoodLevel(f.id);
         return 0;

@@ -68,7 +68,7 @@ public class PlateMechine : Behaviour
     {
         _food = baseFood;
         if (baseFood.extendFoods.Count > 0) SetExFood(baseFood.extendFoods[0], level);
-        if (Kitchen.Boosts.isAutoFeedOn) OnAutoSend();
+        if (KitchenLevel.Boosts.isAutoFeedOn) OnAutoSend();
     }
 
     /// <summary>Adds an ingredient when the plate's set plus it is one of the restaurant's dishes.</summary>
@@ -76,11 +76,11 @@ public class PlateMechine : Behaviour
     {
         if (GetCurrentState() != StateID.Comlpete_State || _food is null || _food.extendFoods.Contains(exFood)) return false;
         _food.extendFoods.Add(exFood);
-        foreach (var dish in Kitchen.Logic?.FoodConfig?.totalFoods ?? Array.Empty<Food>())
+        foreach (var dish in KitchenLevel.Logic?.FoodConfig?.totalFoods ?? Array.Empty<Food>())
         {
             if (dish is null || !CheckFoods(_food, dish)) continue;
             SetExFood(exFood, level);
-            if (Kitchen.Boosts.isAutoFeedOn) OnAutoSend();
+            if (KitchenLevel.Boosts.isAutoFeedOn) OnAutoSend();
             return true;
         }
         _food.extendFoods.Remove(exFood);
@@ -122,7 +122,7 @@ public class PlateMechine : Behaviour
 
     public void CheckAutoFeed()
     {
-        if (Kitchen.Boosts.isAutoFeedOn) OnAutoSend();
+        if (KitchenLevel.Boosts.isAutoFeedOn) OnAutoSend();
     }
 
     public virtual void OnDrop()

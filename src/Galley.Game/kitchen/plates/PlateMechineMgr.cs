@@ -19,7 +19,7 @@ public class PlateMechineMgr : MechineMgr
     public override void Init()
     {
         _plateMechines = gameObject.GetComponentsInChildren<PlateMechine>();
-        var logic = Kitchen.Logic;
+        var logic = KitchenLevel.Logic;
         var info = _mechineInfo;
         if (logic is null || info is null || info.levelUpInfo.Length == 0 || logic.IsLocked(info.levelUpInfo[0].unlockLevel))
         {
@@ -94,7 +94,7 @@ public class PlateMechineMgr : MechineMgr
         extendFoods = new List<ExtendFood>(baseFood?.extendFoods ?? new List<ExtendFood>()),
     };
 
-    public int GetExtendFoodLevel(ExtendFood food) => Kitchen.Logic?.FoodLevel(food.id) ?? 0;
+    public int GetExtendFoodLevel(ExtendFood food) => KitchenLevel.Logic?.FoodLevel(food.id) ?? 0;
 
     /// <summary>Tutorial set-up: every ingredient of every dish, in order, as if handed over by a source.</summary>
     public void SetDefaultFoods(Food[] foods)

@@ -31,7 +31,7 @@ public class Selection : Behaviour
     {
         canClick = true;
         if (targetGraphic == null) targetGraphic = GetComponent<Image>();
-        var logic = Kitchen.Logic;
+        var logic = KitchenLevel.Logic;
         if (_food is null || logic is null || _food.upgradeInfo.Length == 0)
         {
             Lock();

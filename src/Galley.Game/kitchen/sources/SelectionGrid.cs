@@ -20,7 +20,7 @@ public class SelectionGrid : Behaviour, IFoodReceiver
     protected override void Start()
     {
         _selections = gameObject.GetComponentsInChildren<Selection>(true);
-        var logic = Kitchen.Logic;
+        var logic = KitchenLevel.Logic;
         var info = _mechineInfo;
         if (logic is null || info is null || info.levelUpInfo.Length == 0 || logic.IsLocked(info.levelUpInfo[0].unlockLevel))
         {

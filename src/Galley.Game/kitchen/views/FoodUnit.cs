@@ -19,7 +19,7 @@ public class FoodUnit : Behaviour
         var set = foodSprites;
         if (targetUnit != null && levelSprites.Length > 0)
         {
-            var targetLevel = Kitchen.Logic?.FoodLevel(targetUnit.foodId) ?? 0;
+            var targetLevel = KitchenLevel.Logic?.FoodLevel(targetUnit.foodId) ?? 0;
             set = levelSprites[Math.Clamp(targetLevel, 0, levelSprites.Length - 1)].sprites;
         }
         if (GetComponent<Image>() is { } image && set.Length > 0)

@@ -11,7 +11,7 @@ public class PlateUnit : AbstractPlate
 
     public override void SetPlate()
     {
-        var level = Kitchen.Logic?.MechineLevel(machineId) ?? 0;
+        var level = KitchenLevel.Logic?.MechineLevel(machineId) ?? 0;
         if (GetComponent<Image>() is { } image && levelSprites.Length > 0)
         {
             image.sprite = levelSprites[Math.Clamp(level, 0, levelSprites.Length - 1)];

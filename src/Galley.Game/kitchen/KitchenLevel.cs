@@ -1,7 +1,7 @@
 namespace Galley.Game;
 
 /// <summary>The level being played, as every kitchen unit reads it.</summary>
-public static class Kitchen
+public static class KitchenLevel
 {
     static GameLogic? current;
 
