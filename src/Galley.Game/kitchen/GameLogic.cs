@@ -50,6 +50,12 @@ public class GameLogic
     /// <summary>The level is a replay.</summary>
     public bool isRepeatLevel;
 
+    /// <summary>The restaurant's saved record (its own map's, whichever map is on show); effective levels read its temporary upgrades.</summary>
+    public RestaurantData? Restaurant { get; private set; }
+
+    /// <summary>The kitchen layout loaded for this level.</summary>
+    public TableMgr? CurrentTable { get; set; }
+
     public GameLogic(int restaurant, int level, int part)
     {
         var manager = GameManager.Instance;
@@ -65,7 +71,23 @@ public class GameLogic
         MechineConfig = global.GetMechineConfig(restaurant);
 
         // The restaurant's own record, whichever map is on show.
-        var record = manager.SaveManager.GetRestaurantData(restaurant);
+        MapRecords(manager.SaveManager.GetRestaurantData(restaurant));
+    }
+
+    /// <summary>A level context over designer data and a saved record given directly (tools and tests).</summary>
+    internal GameLogic(LevelIndex index, int gameLevel, MapConfig? map, FoodConfig foods, MechineConfig mechines, RestaurantData record)
+    {
+        Index = index;
+        LevelIndex = gameLevel;
+        config = map;
+        FoodConfig = foods;
+        MechineConfig = mechines;
+        MapRecords(record);
+    }
+
+    void MapRecords(RestaurantData record)
+    {
+        Restaurant = record;
         record.foodDataList = Matched(record.foodDataList, FoodConfig?.foods.Length ?? 0);
         record.mechineDataList = Matched(record.mechineDataList, MechineConfig?.mechines.Length ?? 0);
         if (FoodConfig is not null)
