@@ -230,6 +230,7 @@ public sealed class EventBusTests : FrameworkTest
         public void On1<T>(T a) => heard = [a];
         public void On2<T, X>(T a, X b) => heard = [a, b];
         public void On3<T, X, Y>(T a, X b, Y c) => heard = [a, b, c];
+        public void On4<T, X, Y, Z>(T a, X b, Y c, Z d) => heard = [a, b, c, d];
     }
 
     static readonly Action<int> comboDisplay = _ => { };
@@ -243,6 +244,8 @@ public sealed class EventBusTests : FrameworkTest
         _ when type == typeof(GameObject) => GameObject.NewTemplate("placed"),
         _ when type == typeof(Action<int>) => comboDisplay,
         _ when type == typeof(BoostInfo) => new BoostInfo { isDoublePriceOn = true },
+        _ when type == typeof(FSMSystem) => new FSMSystem(null),
+        _ when type == typeof(Food) => new Food { foodName = "dish" },
         _ => Guid.Empty,
     };
 
@@ -265,6 +268,7 @@ public sealed class EventBusTests : FrameworkTest
         1 => typeof(CallBack<>).MakeGenericType(payload),
         2 => typeof(CallBack<,>).MakeGenericType(payload),
         3 => typeof(CallBack<,,>).MakeGenericType(payload),
+        4 => typeof(CallBack<,,,>).MakeGenericType(payload),
         _ => throw new ArgumentException("too many values"),
     };
 
