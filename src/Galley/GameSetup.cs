@@ -8,5 +8,6 @@ public static class GameSetup
     {
         EntryScene.Register();
         Galley.Engine.UI.Gallery.UiGallery.Register();
+        Galley.Game.FoundationDemo.Register();
     }
 }

@@ -58,4 +58,11 @@ public class LocalizationMgr : SingletonBase<LocalizationMgr>
 
     /// <summary>The text of the key in the current language; the key itself when it has none.</summary>
     public string GetValue(string key) => textDic.TryGetValue(key, out var text) ? text : key;
+
+    /// <summary>The sprite of that name from the current language's sprite bundle, or null.</summary>
+    public Galley.Engine.UI.Sprite? GetSprite(string name) =>
+        imgBundles.TryGetValue(language, out var sprites) ? sprites?.LoadAsset<Galley.Engine.UI.Sprite>(name) : null;
+
+    /// <summary>The current language's font; null keeps the text's own font (the shared subset covers every served language).</summary>
+    public Galley.Engine.UI.Font? GetFont() => bundle?.LoadAsset<Galley.Engine.UI.Font>(ServedLanguage.Of(language).Font);
 }
