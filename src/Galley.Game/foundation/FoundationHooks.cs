@@ -4,24 +4,29 @@ namespace Galley.Game;
 
 /// <summary>
 /// What the popups and the tutorial overlay need from the game manager, the save manager and the main
-/// screen's top bar. Start-up wires them; until then the values are a new player's and nothing is saved.
+/// screen's top bar. They read the game manager of the moment; before start-up the values are a new
+/// player's and nothing is saved. Tests replace them for their own flow.
 /// </summary>
 public static class FoundationHooks
 {
+    static SaveManager? Saves => GameManager.Instance.SaveManager;
+
     /// <summary><c>SettingData.dropClickCount</c>: presses that make a multi-tap.</summary>
-    public static readonly Hook<Func<int>> DropClickCount = new(() => 2);
-
-    /// <summary>The saved records a reward is granted into (the save manager's roots).</summary>
-    public static readonly Hook<Func<RewardLedger?>> Ledger = new(() => null);
-
-    /// <summary><c>SaveManager.SaveGameData</c>.</summary>
-    public static readonly Hook<Action> SaveGameData = new(() => { });
+    public static readonly Hook<Func<int>> DropClickCount = new(() => Saves?.SettingData?.dropClickCount ?? 2);
 
     /// <summary><c>GlobalValues.IsInGaming</c>: a level is being played.</summary>
-    public static readonly Hook<Func<bool>> IsInGaming = new(() => false);
+    public static readonly Hook<Func<bool>> IsInGaming = new(() => GameManager.Instance.GlobalValues?.IsInGaming ?? false);
 
     /// <summary><c>GlobalValues.SelectMap</c>: the map on show.</summary>
-    public static readonly Hook<Func<int>> SelectMap = new(() => 0);
+    public static readonly Hook<Func<int>> SelectMap = new(() => GameManager.Instance.GlobalValues?.SelectMap ?? 0);
+
+    /// <summary>The saved records a reward is granted into (the save manager's roots).</summary>
+    public static readonly Hook<Func<RewardLedger?>> Ledger = new(() => Saves is { } s
+        ? new RewardLedger(s.AccountData, s.GiftData, SelectMap.Value(), s.NetDateTimeNow, s.AddInfiEnergy, Runtime.Current.Preferences)
+        : null);
+
+    /// <summary><c>SaveManager.SaveGameData</c>.</summary>
+    public static readonly Hook<Action> SaveGameData = new(() => Saves?.SaveGameData());
 
     /// <summary>The top bar's counters that claimed rewards fly to; null while no top bar is on screen.</summary>
     public static readonly Hook<Func<IRewardCounters?>> TopBar = new(() => null);

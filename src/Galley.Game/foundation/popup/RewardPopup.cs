@@ -7,6 +7,7 @@ using Galley.Engine.UI;
 using MyFramework;
 using MyFramework.Audio;
 using MyFramework.Event;
+using SDKTools;
 
 namespace Galley.Game;
 
@@ -17,7 +18,7 @@ namespace Galley.Game;
 /// grid; the claim flies them to the top bar's counters (or fades out), runs the caller's action and, when
 /// the popup goes, tells everyone with <c>ON_GET_REWARD</c>. A rewarded advertisement can double the grant.
 /// </summary>
-public class RewardPopup : Behaviour
+public class RewardPopup : Behaviour, iCabkll
 {
     public const string TemplateName = "RewardPopup";
     public const string RewardSound = "base_reward";
@@ -147,7 +148,7 @@ public class RewardPopup : Behaviour
     public RewardPopup SetAdScene(string placement)
     {
         doubleAdScene = placement;
-        RewardAds.Service.OnAdUIShow(placement);
+        TarvoSDKManager.Instance.OnAdUIShow(placement);
         return this;
     }
 
@@ -164,7 +165,7 @@ public class RewardPopup : Behaviour
         return this;
     }
 
-    public void onCloseCallBack() => RewardAds.Service.CloseLoading();
+    public void onCloseCallBack() => AdLoading.Close();
 
     /// <summary>The doubling advertisement paid out: grant again a moment later on the main loop.</summary>
     public void onCompleteCallBack()
@@ -192,26 +193,25 @@ public class RewardPopup : Behaviour
         if (!IsRewardClicked)
         {
             IsRewardClicked = true;
-            RewardAds.Service.ReportEvent(AdRequestEvent);
+            SDKApiToolClass.getInstance().UMEvent_(AdRequestEvent);
         }
-        var ads = RewardAds.Service;
         var parent = transform.parent;
-        if (ads.HasRewardAd())
+        if (SDKApiToolClass.getInstance().isRewardedAds())
         {
-            ads.ShowLoadAnim(parent);
-            ads.ShowRewardAd(this, doubleAdScene);
+            AdLoading.ShowLoadAnim(parent);
+            TarvoSDKManager.Instance.ShowRewardAd(this, doubleAdScene);
         }
         else
         {
-            ads.ShowLoadingTip(parent);
+            AdLoading.ShowLoadingTip(parent);
             DebugMgr.Log(NoAdLog);
-            if (!ads.IsLoadingAd) ads.LoadRewardAd();
+            if (!TarvoSDKManager.Instance.IsLoadingAd) TarvoSDKManager.Instance.LoadRewardAd();
         }
     }
 
     public void OnAdComplete()
     {
-        RewardAds.Service.CloseLoading();
+        AdLoading.Close();
         onDoubleComplete?.Invoke();
         mask.SetActive(true);
         GrantDouble(relabel: true);

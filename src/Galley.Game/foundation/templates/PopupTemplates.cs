@@ -102,10 +102,6 @@ public static class PopupTemplates
         var root = GameObject.NewTemplate(GuidePopup.TemplateName);
         Stretch(root.rectTransform);
 
-        var tapAnywhere = UiParts.Fill(root.transform, "raycastMask");
-        UiParts.Plain(tapAnywhere, GuidePopup.ClearColor);
-        var tapCatcher = tapAnywhere.gameObject.AddComponent<MyClickEvent>();
-
         var dim = UiParts.Fill(root.transform, "guideMask");
         var dimLayer = dim.gameObject.AddComponent<DimLayer>();
         dimLayer.color = GuidePopup.ClearColor;
@@ -124,6 +120,11 @@ public static class PopupTemplates
         Finger(anim, Roll.FingerName, doubled: false);
         Finger(anim, Roll.DoubleFingerName, doubled: true);
         anim.gameObject.SetActive(false);
+
+        // Over the dim layer: when it shows, it takes every tap before the pass-through sees one.
+        var tapAnywhere = UiParts.Fill(root.transform, "raycastMask");
+        UiParts.Plain(tapAnywhere, GuidePopup.ClearColor);
+        var tapCatcher = tapAnywhere.gameObject.AddComponent<MyClickEvent>();
 
         var box = UiParts.Node(root.transform, "textBar", 0, 0, 560, 170);
         var boxImage = UiParts.Plain(box, Palette.White, catchesTaps: false);

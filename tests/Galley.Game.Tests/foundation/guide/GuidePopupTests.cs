@@ -16,6 +16,7 @@ public sealed class GuidePopupTests : WidgetTest
 
     public GuidePopupTests()
     {
+        GuidePopup.guide = null;
         canvas = UiBuilder.Canvas("Canvas");
         var node = UiParts.Node(canvas.transform, "Serve", 300, -100, 200, 80);
         UiBuilder.Image(node, null, Galley.Engine.Core.Color.white);
@@ -57,5 +58,125 @@ public sealed class GuidePopupTests : WidgetTest
 
         Assert.Equal("one two done", string.Join(" ", log));
         Assert.False(GuidePopup.IsShowingGuide);
+    }
+
+    [Theory]
+    // gesture of the step; what the player does; whether the step ends; whether the real button acted
+    [InlineData(PointerType.PointClick, "away", false, false)]
+    [InlineData(PointerType.PointClick, "tap", true, true)]
+    [InlineData(PointerType.PointDown, "press", true, false)]
+    [InlineData(PointerType.PointUp, "press", false, false)]
+    [InlineData(PointerType.PointUp, "tap", true, false)]
+    [InlineData(PointerType.PointDoubleClick, "tap", false, true)]
+    [InlineData(PointerType.PointDoubleClick, "tap tap", true, true)]
+    [InlineData(PointerType.PointDoubleClick, "tap wait tap", false, true)]
+    public void An_operation_step_ends_only_on_its_gesture_on_its_control(PointerType gesture, string actions, bool ends, bool buttonActed)
+    {
+        var guide = Start(Press("op", gesture), Text("after"));
+        runtime.RunSeconds(0.35);
+        Assert.False(guide.raycastMask.gameObject.activeSelf);
+        Assert.Single(guide._rolls);
+
+        foreach (var action in actions.Split(' '))
+        {
+            switch (action)
+            {
+                case "away": Pointer.Click(Away); break;
+                case "tap": Pointer.Click(OnButton); break;
+                case "press": Pointer.Press(OnButton); break;
+                case "wait": runtime.RunSeconds(0.6); break;
+            }
+        }
+
+        Assert.Equal(ends, log.Contains("op"));
+        Assert.Equal(buttonActed, log.Contains("button"));
+    }
+
+    [Fact]
+    public void A_fast_double_tap_ends_one_step_and_leaves_no_stale_show()
+    {
+        var guide = Start(Text("one"), Text("two"), Text("three"));
+        runtime.RunSeconds(0.35);
+
+        Pointer.Click(Away);
+        Pointer.Click(Away);
+        runtime.RunSeconds(0.35);
+
+        Assert.Equal("one", string.Join(" ", log));
+        Assert.Equal("two", guide._current?._stepText);
+        Assert.Equal("two", guide.textBar.GetComponentInChildren<Text>()!.text);
+    }
+
+    [Fact]
+    public void Leaving_a_step_before_it_shows_cancels_its_show()
+    {
+        var guide = Start(Press("op"), Text("two"));
+        guide.DoNextStep();
+        runtime.RunSeconds(0.35);
+
+        Assert.Null(guide._eventPermeate.target);
+        Assert.Empty(guide._rolls);
+        Assert.Equal("two", guide.textBar.GetComponentInChildren<Text>()!.text);
+    }
+
+    [Fact]
+    public void A_text_step_over_a_missing_control_is_a_custom_step_that_a_tap_anywhere_ends()
+    {
+        var step = GuideStep.DOStep().SetStep("hello", null, TextPosition.Bottom_Right, TextEmotion.Sad).OnComplete(() => log.Add("custom"));
+        var guide = Start(step);
+        runtime.RunSeconds(0.7);
+        Assert.Equal(StepType.Custom, step._type);
+        Assert.Equal(new System.Numerics.Vector2(221.5f, -171.5f), guide.textBar.rectTransform.anchoredPosition);
+        Assert.Same(guide.kuang_sad, guide.textBar.sprite);
+
+        Pointer.Click(Away);
+
+        Assert.Equal("custom done", string.Join(" ", log));
+    }
+
+    [Fact]
+    public void Empty_steps_are_skipped_and_steps_added_later_wait_their_turn()
+    {
+        var guide = Start(Text("one").OnComplete(() => GuidePopup.guide!.Append(Text("added"))),
+            GuideStep.DOStep().SetStep("", TextPosition.Top_Left, TextEmotion.Happy).OnComplete(() => log.Add("empty")), Text("two"));
+
+        runtime.RunSeconds(0.35);
+        Pointer.Click(Away);
+        runtime.RunSeconds(0.35);
+        Pointer.Click(Away);
+        runtime.RunSeconds(0.35);
+        Pointer.Click(Away);
+        runtime.RunFrame();
+
+        Assert.Equal("one empty two added done", string.Join(" ", log));
+        Assert.Contains(engineLog, l => l.Message.Contains("有一个空的步骤"));
+        Assert.True(guide == null);
+    }
+
+    [Fact]
+    public void In_automatic_test_mode_every_step_goes_on_by_itself()
+    {
+        var guide = GuidePopup.CreateGuide(canvas.transform);
+        guide.isAutoTesting = true;
+        guide.Append(Text("one")).Append(Press("op")).Append(GuideStep.DOStep().SetStep("both", button.gameObject, TextPosition.Top_Left, TextEmotion.Happy)
+            .OnComplete(() => log.Add("both"))).OnComplete(() => log.Add("done"));
+
+        runtime.RunSeconds(2.5);
+
+        Assert.Equal("one op both done", string.Join(" ", log));
+    }
+
+    [Fact]
+    public void An_overlay_that_dies_with_its_scene_is_no_longer_showing()
+    {
+        var guide = Start(Text("one"));
+        Assert.True(GuidePopup.IsShowingGuide);
+        Assert.Same(guide, GuidePopup.CreateGuide(canvas.transform));
+
+        Galley.Engine.Core.Object.Destroy(canvas.gameObject);
+        runtime.RunFrame();
+
+        Assert.False(GuidePopup.IsShowingGuide);
+        Assert.NotSame(guide, GuidePopup.CreateGuide(UiBuilder.Canvas("Other").transform));
     }
 }
