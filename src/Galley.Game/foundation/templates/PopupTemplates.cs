@@ -38,7 +38,7 @@ public static class PopupTemplates
         var close = UiParts.Node(bar, "btn_Close", width / 2 - 18, height / 2 - 18, 64, 64);
         UiParts.Look(close, "badge_red");
         var closeButton = close.gameObject.AddComponent<Button>();
-        UiParts.Label(UiParts.Node(close, "X", 0, 2, 56, 56), "✕", 30, Palette.White);
+        UiParts.Label(UiParts.Node(close, "X", 0, 2, 56, 56), "×", 30, Palette.White);
         var mask = UiParts.Fill(root.transform, "mask");
         UiParts.Plain(mask, new Color(0, 0, 0, 0));
         mask.gameObject.SetActive(false);
