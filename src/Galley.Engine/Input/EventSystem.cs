@@ -23,7 +23,7 @@ public sealed class EventSystem : IEngineService
     PointerEventData? _pointer;
     BaseEventData? _baseData;
     GameObject? _selected;
-    bool _wasHeld, _hasPosition, _selecting;
+    bool _wasHeld, _hasPosition;
 
     /// <summary>The event system of the current runtime.</summary>
     public static EventSystem current => Runtime.Current.GetService<EventSystem>();
@@ -78,20 +78,15 @@ public sealed class EventSystem : IEngineService
         return d;
     }
 
-    /// <summary>Gives the selection to an object (null clears it); the old one is told first.</summary>
+    /// <summary>Gives the selection to an object (null clears it); the old one is told first, already deselected.</summary>
     public void SetSelectedGameObject(GameObject? selected)
     {
-        if (_selecting) throw new InvalidOperationException("the selection cannot change while it is being changed");
         var old = currentSelectedGameObject;
         if (old == selected) return;
-        _selecting = true;
-        try
-        {
-            if (old is not null) ExecuteEvents.Execute(old, BaseData(), ExecuteEvents.deselectHandler);
-            _selected = selected;
-            if (selected is not null) ExecuteEvents.Execute(selected, BaseData(), ExecuteEvents.selectHandler);
-        }
-        finally { _selecting = false; }
+        _selected = selected;
+        if (old is not null) ExecuteEvents.Execute(old, BaseData(), ExecuteEvents.deselectHandler);
+        // A deselect handler may have chosen again; only a selection that still stands is told.
+        if (selected is not null && _selected == selected) ExecuteEvents.Execute(selected, BaseData(), ExecuteEvents.selectHandler);
     }
 
     /// <summary>Every object under a window point that takes taps, nearest first, into a list (cleared first).</summary>

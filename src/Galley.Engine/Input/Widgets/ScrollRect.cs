@@ -69,7 +69,7 @@ public class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBeginDrag
     public virtual void OnBeginDrag(PointerEventData eventData)
     {
         if (eventData.button != PointerButton.Left || !isActiveAndEnabled || content == null) return;
-        _pointerStartLocal = ScreenSpace.ScreenToLocal(View, eventData.position);
+        _pointerStartLocal = ScreenSpace.ScreenToLocal(View, eventData.pressPosition); // the content keeps under the finger from the press on
         _contentStart = content.anchoredPosition;
         _dragging = true;
     }
