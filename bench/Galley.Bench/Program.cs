@@ -1,3 +1,6 @@
 using BenchmarkDotNet.Running;
 
+// "window-frame" measures the window backend under a display (xvfb-run); everything else goes to BenchmarkDotNet.
+if (args.Length > 0 && args[0] == "window-frame") return Galley.Bench.UI.WindowFrameMeasure.Run(args);
 BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+return 0;

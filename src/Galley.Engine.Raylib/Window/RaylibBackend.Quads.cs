@@ -33,6 +33,15 @@ public sealed partial class RaylibBackend
         return new TextureHandle(id, width, height);
     }
 
+    public unsafe void UpdateTexture(TextureHandle texture, int x, int y, int width, int height, ReadOnlySpan<byte> rgba)
+    {
+        if (!_textures.TryGetValue(texture.Id, out var tex)) throw new ArgumentException($"texture {texture.Id} is not loaded", nameof(texture));
+        if (x < 0 || y < 0 || x + width > tex.Width || y + height > tex.Height)
+            throw new ArgumentOutOfRangeException(nameof(x), $"{width}x{height} at {x},{y} lies outside a {tex.Width}x{tex.Height} texture");
+        if (rgba.Length < width * height * 4) throw new ArgumentException($"{rgba.Length} bytes for {width}x{height} pixels", nameof(rgba));
+        fixed (byte* p = rgba) Rl.UpdateTextureRec(tex, new Rectangle(x, y, width, height), p);
+    }
+
     public unsafe FontAtlas GetFontAtlas(FontHandle font)
     {
         if (_atlases.TryGetValue(font.Id, out var known)) return known;

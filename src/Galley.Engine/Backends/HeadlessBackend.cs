@@ -73,6 +73,13 @@ public sealed class HeadlessBackend : IBackend
         return new TextureHandle(_nextTexture++, width, height);
     }
 
+    public void UpdateTexture(TextureHandle texture, int x, int y, int width, int height, ReadOnlySpan<byte> rgba)
+    {
+        if (x < 0 || y < 0 || x + width > texture.Width || y + height > texture.Height)
+            throw new ArgumentOutOfRangeException(nameof(x), $"{width}x{height} at {x},{y} lies outside a {texture.Width}x{texture.Height} texture");
+        if (rgba.Length < width * height * 4) throw new ArgumentException($"{rgba.Length} bytes for {width}x{height} pixels", nameof(rgba));
+    }
+
     public void UnloadTexture(TextureHandle texture) { }
 
     public FontHandle LoadFont(string path, int baseSize, IReadOnlyCollection<int>? codepoints = null)

@@ -36,6 +36,9 @@ public interface IBackend : IDisposable
     /// <summary>Makes a texture from RGBA pixels (4 bytes a pixel, rows top to bottom).</summary>
     TextureHandle CreateTexture(int width, int height, ReadOnlySpan<byte> rgba);
 
+    /// <summary>Replaces a rectangle of a texture's pixels with RGBA pixels (4 bytes a pixel, rows top to bottom).</summary>
+    void UpdateTexture(TextureHandle texture, int x, int y, int width, int height, ReadOnlySpan<byte> rgba);
+
     /// <summary>Releases a texture.</summary>
     void UnloadTexture(TextureHandle texture);
 

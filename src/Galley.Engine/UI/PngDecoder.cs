@@ -22,8 +22,20 @@ public static class PngDecoder
     /// <exception cref="InvalidDataException">Not a PNG, or an interlaced or damaged one.</exception>
     public static byte[] ReadAlpha(ReadOnlySpan<byte> png)
     {
+        var rgba = ReadRgba(png, out int width, out int height);
+        var alpha = new byte[width * height];
+        for (int i = 0; i < alpha.Length; i++) alpha[i] = rgba[i * 4 + 3];
+        return alpha;
+    }
+
+    /// <summary>Four bytes (red, green, blue, alpha) per pixel, rows top to bottom.</summary>
+    /// <exception cref="InvalidDataException">Not a PNG, or an interlaced or damaged one.</exception>
+    public static byte[] ReadRgba(ReadOnlySpan<byte> png, out int width, out int height)
+    {
         if (png.Length < 8 || !png[..8].SequenceEqual(Signature)) throw new InvalidDataException("not a PNG file");
-        int width = 0, height = 0, depth = 0, colourType = 0;
+        width = 0;
+        height = 0;
+        int depth = 0, colourType = 0;
         byte[]? palette = null, transparency = null;
         using var compressed = new MemoryStream();
         int at = 8;
@@ -66,7 +78,7 @@ public static class PngDecoder
             }
         }
 
-        var alpha = new byte[width * height];
+        var rgba = new byte[width * height * 4];
         var previous = new byte[stride];
         var row = new byte[stride];
         for (int y = 0; y < height; y++)
@@ -74,10 +86,37 @@ public static class PngDecoder
             int filter = raw[y * (stride + 1)];
             Array.Copy(raw, y * (stride + 1) + 1, row, 0, stride);
             Unfilter(filter, row, previous, bpp);
-            for (int x = 0; x < width; x++) alpha[y * width + x] = AlphaOf(row, x, colourType, depth, palette, transparency);
+            for (int x = 0; x < width; x++)
+            {
+                int o = (y * width + x) * 4;
+                ColourOf(row, x, colourType, depth, palette, out rgba[o], out rgba[o + 1], out rgba[o + 2]);
+                rgba[o + 3] = AlphaOf(row, x, colourType, depth, palette, transparency);
+            }
             (previous, row) = (row, previous);
         }
-        return alpha;
+        return rgba;
+    }
+
+    static void ColourOf(byte[] row, int x, int colourType, int depth, byte[]? palette, out byte r, out byte g, out byte b)
+    {
+        switch (colourType)
+        {
+            case 2:
+            case 6:
+                int n = colourType == 6 ? 4 : 3;
+                r = (byte)Sample(row, x * n, depth); g = (byte)Sample(row, x * n + 1, depth); b = (byte)Sample(row, x * n + 2, depth);
+                return;
+            case 3:
+                int i = Sample(row, x, depth) * 3;
+                if (palette is not null && i + 2 < palette.Length) { r = palette[i]; g = palette[i + 1]; b = palette[i + 2]; return; }
+                r = g = b = 0;
+                return;
+            default:
+                int v = Sample(row, colourType == 4 ? x * 2 : x, depth);
+                if (depth < 8) v = v * 255 / ((1 << depth) - 1);
+                r = g = b = (byte)v;
+                return;
+        }
     }
 
     static void Unfilter(int filter, byte[] row, byte[] prior, int bpp)

@@ -46,5 +46,14 @@ public sealed class Texture2D
         return _alpha[y * width + x] / 255f;
     }
 
+    // Atlas pages learn the alpha of each image put into them.
+    internal void WriteAlpha(int x, int y, int w, int h, byte[] rgba)
+    {
+        if (_alpha is null || _alpha.Length < width * height) return;
+        for (int row = 0; row < h; row++)
+            for (int col = 0; col < w; col++)
+                _alpha[(y + row) * width + x + col] = rgba[(row * w + col) * 4 + 3];
+    }
+
     public override string ToString() => $"{name} ({width}x{height})";
 }

@@ -43,15 +43,39 @@ public sealed class UiAssets : IEngineService
         return texture;
     }
 
-    /// <summary>A sprite over a whole image file, cached by path; named after the file.</summary>
+    /// <summary>
+    /// A sprite over a whole image file, cached by path and named after the file. Small PNG images go into the
+    /// shared atlas pages (fewer texture switches when many icons are drawn); others get a texture of their own.
+    /// </summary>
     public Sprite LoadSprite(string path)
     {
         var full = Resolve(path);
         if (_sprites.TryGetValue(full, out var known)) return known;
-        var sprite = Sprite.Create(LoadTexture(full));
+        if (!File.Exists(full)) throw new FileNotFoundException($"sprite image not found: {full}", full);
+        Sprite sprite;
+        var name = Path.GetFileNameWithoutExtension(full);
+        byte[]? rgba = null;
+        int w = 0, h = 0;
+        if (full.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
+        {
+            try { rgba = PngDecoder.ReadRgba(File.ReadAllBytes(full), out w, out h); }
+            catch (InvalidDataException) { rgba = null; } // the backend's own decoder may still read it
+        }
+        if (rgba is not null && SpriteAtlas.Fits(w, h))
+        {
+            _atlas ??= new SpriteAtlas(Backend);
+            var (page, rect) = _atlas.Add(rgba, w, h);
+            sprite = Sprite.Create(page, rect, new Vector2(0.5f, 0.5f), name: name);
+        }
+        else sprite = Sprite.Create(LoadTexture(full), name);
         _sprites[full] = sprite;
         return sprite;
     }
+
+    SpriteAtlas? _atlas;
+
+    /// <summary>The shared pages small sprites are packed into (null until the first one loads).</summary>
+    public SpriteAtlas? Atlas => _atlas;
 
     /// <summary>A texture from RGBA pixels (rows top to bottom); its alpha stays on the CPU for hit tests.</summary>
     public Texture2D CreateTexture(string name, int width, int height, byte[] rgba)

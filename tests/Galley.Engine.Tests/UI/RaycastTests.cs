@@ -98,6 +98,30 @@ public class RaycastTests : UiTest
         // A 3x1 palette PNG whose middle pixel is clear, written by hand so the decoder is tested on real bytes.
         var alpha = PngDecoder.ReadAlpha(TinyPalettePng());
         Assert.Equal(new byte[] { 255, 0, 128 }, alpha);
+        var rgba = PngDecoder.ReadRgba(TinyPalettePng(), out int w, out int h);
+        Assert.Equal((3, 1), (w, h));
+        Assert.Equal(new byte[] { 255, 0, 0, 255, 0, 255, 0, 0, 0, 0, 255, 128 }, rgba);
+    }
+
+    [Fact]
+    public void Small_sprites_share_an_atlas_page_and_keep_their_alpha()
+    {
+        var dir = Directory.CreateTempSubdirectory("galley-atlas");
+        try
+        {
+            File.WriteAllBytes(Path.Combine(dir.FullName, "a.png"), TinyPalettePng());
+            File.WriteAllBytes(Path.Combine(dir.FullName, "b.png"), TinyPalettePng());
+            var a = UiAssets.Current.LoadSprite(Path.Combine(dir.FullName, "a.png"));
+            var b = UiAssets.Current.LoadSprite(Path.Combine(dir.FullName, "b.png"));
+            Assert.Same(a, UiAssets.Current.LoadSprite(Path.Combine(dir.FullName, "a.png")));
+            Assert.Same(a.texture, b.texture);
+            Assert.False(a.rect.Overlaps(b.rect));
+            Assert.Equal(("a", 3f, 1f), (a.name, a.rect.width, a.rect.height));
+            // The middle pixel is clear in both, wherever they were packed.
+            Assert.Equal(0f, b.texture.GetAlpha((int)b.rect.x + 1, (int)b.rect.y));
+            Assert.Equal(1f, b.texture.GetAlpha((int)b.rect.x, (int)b.rect.y));
+        }
+        finally { dir.Delete(recursive: true); }
     }
 
     static byte[] TinyPalettePng()

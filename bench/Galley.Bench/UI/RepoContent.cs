@@ -1,0 +1,15 @@
+namespace Galley.Bench.UI;
+
+/// <summary>The repository's content folder, found above the running benchmark.</summary>
+static class RepoContent
+{
+    public static string Folder
+    {
+        get
+        {
+            for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+                if (File.Exists(Path.Combine(dir.FullName, "Galley.sln"))) return Path.Combine(dir.FullName, "content");
+            throw new DirectoryNotFoundException("no Galley.sln above " + AppContext.BaseDirectory);
+        }
+    }
+}
