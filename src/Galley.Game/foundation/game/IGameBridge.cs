@@ -2,8 +2,8 @@ namespace Galley.Game;
 
 /// <summary>
 /// What start-up, level entry and win booking tell the host's publisher layer: the start-up calls, the
-/// boost reports and the level analytics. The bridge wires its manager and facade in with
-/// <see cref="GameBridge.Current"/>; until then every call is only written to the debug log.
+/// boost reports and the level analytics, sent through the SDK manager and its facade
+/// (<see cref="SdkGameBridge"/>, the default of <see cref="GameBridge.Current"/>).
 /// </summary>
 public interface IGameBridge
 {
