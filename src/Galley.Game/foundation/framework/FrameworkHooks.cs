@@ -26,7 +26,8 @@ public static class FrameworkHooks
     public static readonly Hook<Action> UpdateEnergy = new(() => { });
 
     /// <summary>Whether a text field has the keyboard, so Backspace edits text instead of leaving.</summary>
-    public static readonly Hook<Func<bool>> TextFieldHasFocus = new(() => false);
+    public static readonly Hook<Func<bool>> TextFieldHasFocus =
+        new(() => Galley.Engine.Core.Runtime.CurrentOrNull?.FindService<Galley.Engine.Input.EventSystem>()?.hasTextFocus ?? false);
 
     /// <summary>The preference store: the engine's.</summary>
     public static readonly Hook<IStringPreferences> Preferences = new(new EnginePreferences());
