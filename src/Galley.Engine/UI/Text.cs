@@ -48,8 +48,10 @@ public sealed class Text : Graphic, IDumpDetails, ITextContent
 
     string ITextContent.text => text;
 
-    readonly TextLayout _layout = new();
-    readonly TextLayout _measure = new();
+    // Made on first use: a copy made by Instantiate does not pay for buffers until it is laid out.
+    TextLayout? _layoutStore, _measureStore;
+    TextLayout _layout => _layoutStore ??= new();
+    TextLayout _measure => _measureStore ??= new();
     LayoutKey _key;
     bool _laidOut;
 
