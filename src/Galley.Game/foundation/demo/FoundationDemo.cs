@@ -73,9 +73,9 @@ public static class FoundationDemo
         var steps = new[]
         {
             GuideStep.DOStep().SetStep("Welcome to your first restaurant! Guests are waiting.", TextPosition.Top_Center, TextEmotion.Happy),
-            GuideStep.DOStep().SetStep(serve.gameObject, true, FingerPosition.Bottom_Right).SetTargetScale(1.6f),
+            GuideStep.DOStep().SetStep(serve.gameObject, true, FingerPosition.Bottom_Right).SetTargetScale(1.1f),
             GuideStep.DOStep().SetStep("Great! Serve quickly to earn more coins.", serve.gameObject, TextPosition.Middle_Left, TextEmotion.Happy)
-                .SetTargetScale(1.6f),
+                .SetTargetScale(1.1f),
         };
         var guide = GuidePopup.CreateGuide(canvas.transform);
         foreach (var step in steps) guide.Append(step);

@@ -67,6 +67,13 @@ public class GuidePopup : Behaviour
         return made;
     }
 
+    // The highlight template is a pair held in a value field: point the copy's pair at its own objects.
+    protected override void OnCopiedFrom(Component source, CloneContext context)
+    {
+        if (source is GuidePopup original)
+            roll = new Roll(context.Remap(original.roll.mask)!, context.Remap(original.roll.anim)!);
+    }
+
     protected override void Awake()
     {
         scale = ScreenAdapt.Scale();
@@ -274,6 +281,13 @@ public class GuidePopup : Behaviour
             if (target == null) continue;
             var made = new Roll(Instantiate(roll.mask, maskLayer), Instantiate(roll.anim, roll.anim.transform.parent));
             _rolls.Add(made);
+            // The cut-out and its ring take the size of what they highlight; the step's scales apply on top.
+            if (target is RectTransform shape)
+            {
+                var size = shape.rect.size;
+                made.mask.rectTransform.sizeDelta = size;
+                made.anim.rectTransform.sizeDelta = size;
+            }
             made.SetActive(true);
             if (dim != null) dim!.holes.Add(made.mask.rectTransform);
             var finger = made.anim.transform.Find(Roll.FingerName)?.gameObject;

@@ -12,10 +12,16 @@ public static class GlowSprites
     static UiAssets? s_owner;
     static Sprite? s_burst, s_ring;
 
+    const int FrameSize = 128;
+    const float FrameBorder = 56f;
+    static Sprite? s_frame;
+
     public static Sprite Sunburst => Ensure().burst;
     public static Sprite Ring => Ensure().ring;
+    /// <summary>A glowing rounded outline, nine-sliced so it can ring a control of any size.</summary>
+    public static Sprite Frame => Ensure().frame;
 
-    static (Sprite burst, Sprite ring) Ensure()
+    static (Sprite burst, Sprite ring, Sprite frame) Ensure()
     {
         var assets = UiAssets.Current;
         if (!ReferenceEquals(assets, s_owner))
@@ -23,8 +29,37 @@ public static class GlowSprites
             s_owner = assets;
             s_burst = Paint(assets, "sunburst", BurstSize, BurstAlpha);
             s_ring = Paint(assets, "glow_ring", RingSize, RingAlpha);
+            s_frame = PaintFrame(assets);
         }
-        return (s_burst!, s_ring!);
+        return (s_burst!, s_ring!, s_frame!);
+    }
+
+    // A rounded square outline with a soft glow on both sides; the middle stays clear.
+    static Sprite PaintFrame(UiAssets assets)
+    {
+        const int n = FrameSize;
+        const float inset = 20f, radius = 26f, line = 5f;
+        var rgba = new byte[n * n * 4];
+        for (var y = 0; y < n; y++)
+        for (var x = 0; x < n; x++)
+        {
+            var px = x + 0.5f;
+            var py = y + 0.5f;
+            var cx = Math.Clamp(px, inset + radius, n - inset - radius);
+            var cy = Math.Clamp(py, inset + radius, n - inset - radius);
+            var d = MathF.Abs(MathF.Sqrt((px - cx) * (px - cx) + (py - cy) * (py - cy)) - radius);
+            var core = Math.Clamp(line / 2f + 0.5f - d, 0f, 1f);
+            var glow = MathF.Exp(-(d * d) / 90f) * 0.55f;
+            var a = MathF.Max(core, glow);
+            var i = (y * n + x) * 4;
+            rgba[i] = 255;
+            rgba[i + 1] = (byte)(214 + 41 * core);
+            rgba[i + 2] = (byte)(90 + 140 * core);
+            rgba[i + 3] = (byte)(a * 255f);
+        }
+        var texture = assets.CreateTexture("glow_frame", n, n, rgba);
+        return Sprite.Create(texture, new Galley.Engine.Core.Rect(0, 0, n, n), new System.Numerics.Vector2(0.5f, 0.5f),
+            Sprite.ReferencePixelsPerUnit, new System.Numerics.Vector4(FrameBorder), System.Numerics.Vector4.Zero, "glow_frame");
     }
 
     // Rays that fade out towards the rim, over a soft centre.

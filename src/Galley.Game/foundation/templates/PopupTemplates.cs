@@ -105,7 +105,7 @@ public static class PopupTemplates
         var dim = UiParts.Fill(root.transform, "guideMask");
         var dimLayer = dim.gameObject.AddComponent<DimLayer>();
         dimLayer.color = GuidePopup.ClearColor;
-        dimLayer.holePadding = 6;
+        dimLayer.holePadding = 2;
         var permeate = dim.gameObject.AddComponent<EventPermeate>();
 
         var maskLayer = UiParts.Fill(root.transform, "maskLayer");
@@ -115,8 +115,10 @@ public static class PopupTemplates
         var anims = UiParts.Fill(root.transform, "rolls");
         var anim = UiParts.Node(anims, "rollAnim", 0, 0, 150, 150);
         anim.gameObject.AddComponent<RollPulse>();
-        var ring = UiParts.Node(anim, "Ring", 0, 0, 170, 170);
-        UiParts.Plain(ring, Palette.Butter.WithAlpha(0.35f), catchesTaps: false).sprite = UiLook.Current.Get("disc");
+        var ring = UiBuilder.Stretch(anim, "Ring", -30);
+        var ringImage = UiParts.Plain(ring, Palette.White, catchesTaps: false);
+        ringImage.sprite = GlowSprites.Frame;
+        ringImage.type = Image.Type.Sliced;
         Finger(anim, Roll.FingerName, doubled: false);
         Finger(anim, Roll.DoubleFingerName, doubled: true);
         anim.gameObject.SetActive(false);
@@ -151,7 +153,7 @@ public static class PopupTemplates
     {
         // Drawn pointing up-left from the highlight's bottom-right; the finger position turns the whole child.
         var holder = UiParts.Node(anim, name, 0, 0, 10, 10);
-        var hand = UiParts.Node(holder, "Hand", 62, -66, 96, 96);
+        var hand = UiParts.Node(holder, "Hand", 78, -58, 96, 96);
         hand.localEulerAngles = new Vector3(0, 0, 35);
         UiParts.Plain(hand, Palette.White, catchesTaps: false).sprite = CommonSprite("backhand_index_pointing_up");
         if (doubled)
