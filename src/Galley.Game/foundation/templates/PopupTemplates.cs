@@ -149,6 +149,30 @@ public static class PopupTemplates
         return root;
     }
 
+    /// <summary>The built-in "TipMask": a clear full-screen catcher that closes the open tip.</summary>
+    public static GameObject TipMask()
+    {
+        var root = GameObject.NewTemplate(Galley.Game.TipMask.ResourceName);
+        Stretch(root.rectTransform);
+        UiParts.Plain(root.rectTransform, new Color(0, 0, 0, 0));
+        root.AddComponent<TipMask>();
+        return root;
+    }
+
+    /// <summary>The built-in "TipPrefab": a small card above the button that explains the offer.</summary>
+    public static GameObject Tip()
+    {
+        var root = GameObject.NewTemplate(AdTipButton.TipResourceName);
+        var rt = root.rectTransform;
+        rt.anchorMin = rt.anchorMax = new Vector2(0.5f, 0.5f);
+        rt.pivot = new Vector2(0.5f, 0f);
+        rt.sizeDelta = new Vector2(300, 96);
+        UiParts.Look(rt, "card").raycastTarget = false;
+        var text = UiParts.Label(UiParts.Node(rt, "Text", 0, 0, 270, 80), "Watch a short video to get this reward.", 20, Palette.Ink, bold: false);
+        text.gameObject.AddComponent<LocalText>().key = "ad_tip";
+        return root;
+    }
+
     static void Finger(RectTransform anim, string name, bool doubled)
     {
         // Drawn pointing up-left from the highlight's bottom-right; the finger position turns the whole child.

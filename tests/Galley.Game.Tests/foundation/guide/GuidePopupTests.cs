@@ -76,6 +76,8 @@ public sealed class GuidePopupTests : WidgetTest
         runtime.RunSeconds(0.35);
         Assert.False(guide.raycastMask.gameObject.activeSelf);
         Assert.Single(guide._rolls);
+        Assert.True(guide._rolls[0].anim.transform.IsChildOf(guide.transform));
+        Assert.True(guide._rolls[0].mask.activeInHierarchy && guide._rolls[0].anim.activeInHierarchy);
 
         foreach (var action in actions.Split(' '))
         {
