@@ -15,7 +15,9 @@ public sealed partial class RaylibBackend
     readonly Dictionary<int, Texture2D> _fontTextures = new();
     readonly Dictionary<int, FontAtlas> _atlases = new();
 
-    public unsafe TextureHandle CreateTexture(int width, int height, ReadOnlySpan<byte> rgba)
+    readonly HashSet<int> _mipmapped = new(), _staleMipmaps = new();
+
+    public unsafe TextureHandle CreateTexture(int width, int height, ReadOnlySpan<byte> rgba, bool mipmaps = false)
     {
         if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), $"texture size {width}x{height}");
         if (rgba.Length < width * height * 4) throw new ArgumentException($"{rgba.Length} bytes for a {width}x{height} texture", nameof(rgba));
@@ -26,10 +28,16 @@ public sealed partial class RaylibBackend
             tex = Rl.LoadTextureFromImage(image);
         }
         if (tex.Id == 0) throw new InvalidDataException($"a {width}x{height} texture could not be made");
-        Rl.SetTextureFilter(tex, TextureFilter.Bilinear);
+        if (mipmaps)
+        {
+            Rl.GenTextureMipmaps(ref tex);
+            Rl.SetTextureFilter(tex, TextureFilter.Trilinear);
+        }
+        else Rl.SetTextureFilter(tex, TextureFilter.Bilinear);
         Rl.SetTextureWrap(tex, TextureWrap.Clamp);
         int id = _nextTexture++;
         _textures[id] = tex;
+        if (mipmaps) _mipmapped.Add(id);
         return new TextureHandle(id, width, height);
     }
 
@@ -40,6 +48,20 @@ public sealed partial class RaylibBackend
             throw new ArgumentOutOfRangeException(nameof(x), $"{width}x{height} at {x},{y} lies outside a {tex.Width}x{tex.Height} texture");
         if (rgba.Length < width * height * 4) throw new ArgumentException($"{rgba.Length} bytes for {width}x{height} pixels", nameof(rgba));
         fixed (byte* p = rgba) Rl.UpdateTextureRec(tex, new Rectangle(x, y, width, height), p);
+        if (_mipmapped.Contains(texture.Id)) _staleMipmaps.Add(texture.Id);
+    }
+
+    // Atlas pages gain images during a frame; their smaller levels are rebuilt once, before drawing.
+    void RefreshMipmaps()
+    {
+        if (_staleMipmaps.Count == 0) return;
+        foreach (int id in _staleMipmaps)
+            if (_textures.TryGetValue(id, out var tex))
+            {
+                Rl.GenTextureMipmaps(ref tex);
+                _textures[id] = tex;
+            }
+        _staleMipmaps.Clear();
     }
 
     public unsafe FontAtlas GetFontAtlas(FontHandle font)

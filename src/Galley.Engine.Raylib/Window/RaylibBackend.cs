@@ -95,6 +95,7 @@ public sealed partial class RaylibBackend : IBackend
 
     void Execute(DrawList list)
     {
+        RefreshMipmaps();
         Rl.ClearBackground(ToColor(list.ClearColor));
         Rlgl.DisableBackfaceCulling(); // mirrored UI (y turned 180) winds its quads the other way
         _clips.Clear();

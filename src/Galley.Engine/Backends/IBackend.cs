@@ -33,8 +33,11 @@ public interface IBackend : IDisposable
     /// <summary>Loads a texture from an image file.</summary>
     TextureHandle LoadTexture(string path);
 
-    /// <summary>Makes a texture from RGBA pixels (4 bytes a pixel, rows top to bottom).</summary>
-    TextureHandle CreateTexture(int width, int height, ReadOnlySpan<byte> rgba);
+    /// <summary>
+    /// Makes a texture from RGBA pixels (4 bytes a pixel, rows top to bottom). With mipmaps it stays smooth when
+    /// drawn much smaller; its mipmaps follow UpdateTexture before the next draw.
+    /// </summary>
+    TextureHandle CreateTexture(int width, int height, ReadOnlySpan<byte> rgba, bool mipmaps = false);
 
     /// <summary>Replaces a rectangle of a texture's pixels with RGBA pixels (4 bytes a pixel, rows top to bottom).</summary>
     void UpdateTexture(TextureHandle texture, int x, int y, int width, int height, ReadOnlySpan<byte> rgba);

@@ -14,7 +14,8 @@ public sealed class SpriteAtlas
     public const int PageSize = 2048;
     /// <summary>The largest side an image may have to go into a page.</summary>
     public const int MaxImageSide = 256;
-    const int Gutter = 2;
+    // Wide enough that the first two smaller mipmap levels still keep neighbours apart.
+    const int Gutter = 4;
 
     readonly IBackend _backend;
     readonly List<Page> _pages = new();
@@ -58,7 +59,7 @@ public sealed class SpriteAtlas
 
     Page NewPage()
     {
-        var handle = _backend.CreateTexture(PageSize, PageSize, new byte[PageSize * PageSize * 4]);
+        var handle = _backend.CreateTexture(PageSize, PageSize, new byte[PageSize * PageSize * 4], mipmaps: true);
         var page = new Page(new Texture2D("atlas" + _pages.Count, handle, PageSize, PageSize, new byte[PageSize * PageSize], null));
         _pages.Add(page);
         return page;

@@ -1,5 +1,6 @@
 using Galley.Engine.Core;
 using Galley.Engine.UI;
+using Object = Galley.Engine.Core.Object;
 
 namespace Galley.Engine.Tests.UI;
 
@@ -96,5 +97,27 @@ public class TextLayoutTests : UiTest
         Assert.Equal(new[] { 4, 8, 4 }, runs.Select(r => r.VertexCount));
         Assert.Equal(new Color(1, 0, 0, 0.5f), runs[1].Tint);
         Assert.Equal(new Color(1, 1, 1, 0.5f), runs[2].Tint);
+    }
+
+    [Fact]
+    public void Copies_of_a_template_keep_their_settings_and_lay_out_on_their_own()
+    {
+        var template = GameObject.NewTemplate("Label");
+        template.rectTransform.sizeDelta = new Vector2(100, 40);
+        var label = template.AddComponent<Text>();
+        label.text = "hello world";
+        label.fontSize = 20;
+        label.alignment = TextAnchor.MiddleCenter;
+        template.AddComponent<Outline>().effectDistance = new Vector2(2, 2);
+
+        var a = Object.Instantiate(template, Canvas.transform).GetComponent<Text>()!;
+        var b = Object.Instantiate(template, Canvas.transform).GetComponent<Text>()!;
+        b.text = "hi";
+        Runtime.RunFrame();
+        Assert.Equal((20, TextAnchor.MiddleCenter), (a.fontSize, a.alignment));
+        Assert.Equal(new[] { "hello", "world" }, Lines(a));
+        Assert.Equal(new[] { "hi" }, Lines(b));
+        // Each copy draws its outline (four offset runs) and then its glyphs: ten glyphs for a, two for b.
+        Assert.Equal(new[] { 40, 40, 40, 40, 40, 8, 8, 8, 8, 8 }, QuadRuns().Select(r => r.VertexCount));
     }
 }

@@ -268,12 +268,12 @@ public static class UiGallery
         // The nine alignments in a grid of small boxes.
         var grid = UiBuilder.Node(body, "Alignments", 0, 0, 372, 176);
         var g = grid.gameObject.AddComponent<GridLayoutGroup>();
-        g.cellSize = new Vector2(118, 54);
+        g.cellSize = new Vector2(118, 50);
         g.spacing = new Vector2(5, 5);
         string[] labels = ["左上", "中上", "右上", "左中", "居中", "右中", "左下", "中下", "右下"];
         for (int i = 0; i < 9; i++)
         {
-            var cell = UiBuilder.Node(grid, "Align" + i, 0, 0, 118, 54);
+            var cell = UiBuilder.Node(grid, "Align" + i, 0, 0, 118, 50);
             UiBuilder.Styled(cell, "card");
             var inner = UiBuilder.Stretch(cell, "Text", 4);
             UiBuilder.Label(inner, labels[i], 15, Palette.WoodDark, (TextAnchor)i);
