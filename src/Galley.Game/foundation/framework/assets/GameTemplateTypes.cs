@@ -10,6 +10,7 @@ public static class GameTemplateTypes
 {
     static readonly Type[] Types =
     [
+        typeof(Character), typeof(CustomerMgr), typeof(CustomerFood),
     ];
 
     public static void RegisterAll() => TemplateTypes.Register(Types);

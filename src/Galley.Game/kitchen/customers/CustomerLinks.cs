@@ -1,0 +1,45 @@
+using Galley.Engine.Core;
+using MyFramework;
+
+namespace Galley.Game;
+
+/// <summary>
+/// What customers and their manager read from outside the level: the player's progress level, the saved
+/// records, and the developer statistics that count served customers and dish coins. Each is a hook so that
+/// a kitchen can run on fixture data.
+/// </summary>
+public static class CustomerLinks
+{
+    /// <summary>The player's progress level (the game-wide number of the newest level reached), 0 before start-up.</summary>
+    public static readonly Hook<Func<int>> ProgressLevel = new(() =>
+    {
+        var manager = GameManager.Instance;
+        return manager.SaveManager is not null && manager.GlobalValues is not null ? manager.GlobalValues.GetCurrentLevel() : 0;
+    });
+
+    /// <summary>The order-box template of the level's restaurant: "Box" of its layout bundle.</summary>
+    public static readonly Hook<Func<GameObject?>> BoxTemplate = new(() =>
+    {
+        var logic = KitchenLevel.Logic;
+        if (logic is null) return null;
+        var bundle = AssetBundleMgr.Instance.GetAssetBundle(Character.LayoutBundlePrefix + logic.Index.resIndex);
+        return bundle?.LoadAsset<GameObject>(Character.BoxTemplate);
+    });
+
+    /// <summary>The save manager of the run, or null before start-up.</summary>
+    public static SaveManager? Save => GameManager.Instance.SaveManager;
+
+    public static GiftData? Gift => Save?.GiftData;
+
+    public static TimeData? TimeRecord => Save?.TimeData;
+
+    /// <summary>Raised in debug mode the first time a customer settles in, for the developer statistic of served customers.</summary>
+    public static event Action? CustomerCounted;
+
+    /// <summary>Raised in debug mode per served ingredient with its level 0, 1 and 2 coins, for the developer coin statistic.</summary>
+    public static event Action<int, int, int>? DishCoinsCounted;
+
+    internal static void CountCustomer() => CustomerCounted?.Invoke();
+
+    internal static void CountDishCoins(int level0, int level1, int level2) => DishCoinsCounted?.Invoke(level0, level1, level2);
+}

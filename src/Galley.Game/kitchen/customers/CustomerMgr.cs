@@ -1,0 +1,320 @@
+using System.Collections;
+using Galley.Engine.Animation;
+using Galley.Engine.Core;
+using MyFramework;
+using MyFramework.Event;
+using MyFramework.FSM;
+using Object = Galley.Engine.Core.Object;
+
+namespace Galley.Game;
+
+/// <summary>
+/// Brings the customers of a level part: deals every customer's order when the scene starts, seats customers
+/// on free seats with free skins on a fixed rhythm, hands a served dish to the most impatient customer who
+/// ordered it, applies candy, cake and refills, and ends the level when nobody is left.
+/// </summary>
+public partial class CustomerMgr : Behaviour
+{
+    /// <summary>Order-list entry of the gold pack.</summary>
+    public const int GoldPack = -1;
+    /// <summary>Order-list entry of the silver pack.</summary>
+    public const int SliverPack = -2;
+    /// <summary>No order list holds more entries than this.</summary>
+    public const int MaxEntries = 3;
+    public const float FirstArrivalDelay = 2f;
+    public const float ArrivalGap = 4f;
+    /// <summary>Restaurants from this index on bring customers faster.</summary>
+    public const int FastArrivalsFrom = 10;
+    public const float FastArrivalGap = 3.5f;
+    /// <summary>The second customer of the very first level walks in faster, for the first tutorial.</summary>
+    public const float TutorialSpeed = 300f;
+    public const float DefaultSpeed = 260f;
+    public const float CakeLockOut = 1f;
+    public const float TutorialSeatDelay = 0.02f;
+    /// <summary>The silver pack's record is made from this progress level on.</summary>
+    public const int SilverFromLevel = 17;
+    /// <summary>The gold pack can reach customers from this game level on.</summary>
+    public const int GoldFromLevel = 6;
+    public const string SpawnerName = "CreateCustomers";
+
+    /// <summary>Customers still to arrive, as the level display shows them.</summary>
+    public static int viewCustomerCount;
+
+    // ---- set in the level scene ----
+
+    /// <summary>Walking speed of customers, in layout units per second.</summary>
+    public float speed = DefaultSpeed;
+    /// <summary>Free customer skins; a worn skin is out of the list, so no two customers on screen look alike.</summary>
+    public List<AnimationSet> characterAnims = new();
+    /// <summary>The customer template: an inactive object whose copies become customers beside it.</summary>
+    public GameObject? characterObj;
+    /// <summary>The seats, filled in this order.</summary>
+    public CharacterPos[] positions = Array.Empty<CharacterPos>();
+    public float CREATE_DELTA_TIME = ArrivalGap;
+
+    // ---- run-time state ----
+
+    [NonSerialized] List<Character?>? _characters;
+    [NonSerialized] bool isUsingCake;
+    [NonSerialized] int customerCount;
+    [NonSerialized] List<int> foods = new();
+    [NonSerialized] List<List<int>> customerFoods = new();
+    [NonSerialized] List<List<int>> timerFoods = new();
+    [NonSerialized] TargetType _type;
+    [NonSerialized] bool isPause;
+    [NonSerialized] bool hasGoldPack;
+    [NonSerialized] bool hasSliverPack;
+    [NonSerialized] float countPerPersion;
+    [NonSerialized] int randomStart;
+    [NonSerialized] WaitForFixedUpdate fixedUpdate = new();
+    [NonSerialized] WaitForSeconds? createCus;
+    [NonSerialized] Coroutine? spawner;
+
+    [NonSerialized] CallBack? onStart, onCheckOver, onLeaveAll, onFillAll;
+    [NonSerialized] CallBack<FSMSystem, Food, GameObject>? onGetFood, onAutoFood;
+    [NonSerialized] CallBack<bool>? onPause;
+    [NonSerialized] CallBack<int>? onAdd;
+    [NonSerialized] CallBack<AnimationSet>? onRecycle;
+
+    public int CustomerCount => customerCount;
+    public IReadOnlyList<Character?> Characters => (IReadOnlyList<Character?>?)_characters ?? Array.Empty<Character?>();
+    public IReadOnlyList<int> Pool => foods;
+    public IReadOnlyList<List<int>> CustomerFoods => customerFoods;
+    public IReadOnlyList<List<int>> TimerFoods => timerFoods;
+    public TargetType Type => _type;
+    public bool IsUsingCake => isUsingCake;
+    public bool HasGoldPackDue => hasGoldPack;
+    public bool HasSliverPackDue => hasSliverPack;
+    public float CountPerPersion => countPerPersion;
+
+    static LevelPart? Part => KitchenLevel.Logic?.LevelConfig;
+
+    protected override void Start()
+    {
+        CREATE_DELTA_TIME = (KitchenLevel.Logic?.Index.resIndex ?? 0) < FastArrivalsFrom ? ArrivalGap : FastArrivalGap;
+        AddListeners();
+        _type = TargetOf(Part);
+        if (CustomerLinks.ProgressLevel.Value() >= SilverFromLevel && CustomerLinks.Gift is { surpriseSilverData: null } gift)
+        {
+            gift.surpriseSilverData = new SurpriseSilverData();
+            CustomerLinks.Save?.SaveGameData();
+        }
+        InitFoodList();
+    }
+
+    protected override void OnDestroy() => RemoveListeners();
+
+    /// <summary>The goal kind of a level part: coins, else dishes, else hearts, else coins.</summary>
+    public static TargetType TargetOf(LevelPart? part)
+    {
+        var goal = part?.winTarget;
+        if (goal is null) return TargetType.GetCoins;
+        if (goal.coin >= 1) return TargetType.GetCoins;
+        if (goal.dishCount > 0) return TargetType.GetDishes;
+        if (goal.likesCount > 0) return TargetType.GetLikes;
+        return TargetType.GetCoins;
+    }
+
+    void AddListeners()
+    {
+        onStart = StartGame;
+        onCheckOver = OnCheckCustomerOver;
+        onLeaveAll = LeaveAllCustomer;
+        onFillAll = FillAllCustomerProgress;
+        onGetFood = OnGetFood;
+        onAutoFood = OnAutoGetFood;
+        onPause = OnPasueOrContinue;
+        onAdd = OnAddMoreCustomer;
+        onRecycle = RecycleCharaterAnim;
+        EventMgr.AddEventListener(EventType.START_GAME, onStart);
+        EventMgr.AddEventListener(EventType.GAME_CHECK_CUSTOMER_OVER, onCheckOver);
+        EventMgr.AddEventListener(EventType.GAMEOVER_LEAVE_ALL_CUSTOMERS, onLeaveAll);
+        EventMgr.AddEventListener(EventType.SEND_FOOD_TO_CUSTOMER, onGetFood);
+        EventMgr.AddEventListener(EventType.AUTO_SEND_FOOD_TO_CUSTOMER, onAutoFood);
+        EventMgr.AddEventListener(EventType.GAME_PAUSE_COUNTINUE, onPause);
+        EventMgr.AddEventListener(EventType.ADD_CUSTOMER, onAdd);
+        EventMgr.AddEventListener(EventType.RECYCLE_CHARACTER_ANIM, onRecycle);
+        EventMgr.AddEventListener(EventType.FILL_ALL_CUSTOMER_PROGRESS, onFillAll);
+    }
+
+    void RemoveListeners()
+    {
+        if (onStart is null) return;
+        EventMgr.RemoveEventListener(EventType.START_GAME, onStart);
+        EventMgr.RemoveEventListener(EventType.GAME_CHECK_CUSTOMER_OVER, onCheckOver!);
+        EventMgr.RemoveEventListener(EventType.GAMEOVER_LEAVE_ALL_CUSTOMERS, onLeaveAll!);
+        EventMgr.RemoveEventListener(EventType.SEND_FOOD_TO_CUSTOMER, onGetFood!);
+        EventMgr.RemoveEventListener(EventType.AUTO_SEND_FOOD_TO_CUSTOMER, onAutoFood!);
+        EventMgr.RemoveEventListener(EventType.GAME_PAUSE_COUNTINUE, onPause!);
+        EventMgr.RemoveEventListener(EventType.ADD_CUSTOMER, onAdd!);
+        EventMgr.RemoveEventListener(EventType.RECYCLE_CHARACTER_ANIM, onRecycle!);
+        EventMgr.RemoveEventListener(EventType.FILL_ALL_CUSTOMER_PROGRESS, onFillAll!);
+        onStart = null;
+    }
+
+    /// <summary>The level starts: a fresh customer list, and the spawner unless a level tutorial will start it.</summary>
+    public void StartGame()
+    {
+        isUsingCake = false;
+        _characters = new List<Character?>();
+        if (!TutorialHoldsSpawner()) spawner = StartCoroutine(CreateCustomers());
+    }
+
+    /// <summary>Part 0 of the tutorial levels keeps the spawner for the tutorial until its saved flag is set.</summary>
+    public static bool TutorialHoldsSpawner(int progressLevel, int partIndex, TimeData? time)
+    {
+        if (partIndex != 0 || time is null) return false;
+        return progressLevel switch
+        {
+            0 => !time.GameGuide1,
+            1 => !time.GameGuide2,
+            2 => !time.GameGuide3,
+            4 => !time.GameGuide4,
+            6 => !time.GameGuide5,
+            7 => !time.GameGuide7,
+            15 => !time.GameGuide12,
+            17 => !time.GameGuide13,
+            23 => !time.GameGuide14,
+            26 => !time.GameGuide15,
+            30 => !time.GameGuide16,
+            36 => !time.GameGuide17,
+            171 => !time.GameGuide18,
+            _ => false,
+        };
+    }
+
+    bool TutorialHoldsSpawner() =>
+        TutorialHoldsSpawner(CustomerLinks.ProgressLevel.Value(), KitchenLevel.Logic?.Index.partIndex ?? 0, CustomerLinks.TimeRecord);
+
+    public void OnPasueOrContinue(bool paused) => isPause = paused;
+
+    /// <summary>A continue bought more customers: count them in and restart the spawner (which waits its first delay again).</summary>
+    public void OnAddMoreCustomer(int count)
+    {
+        if (spawner is not null) StopCoroutine(spawner);
+        customerCount += count;
+        viewCustomerCount = customerCount;
+        EventMgr.TriggerEvent(EventType.GAME_CURRENT_CUSTOMER, viewCustomerCount);
+        spawner = StartCoroutine(CreateCustomers());
+    }
+
+    /// <summary>A customer who walked out hands its skin back.</summary>
+    public void RecycleCharaterAnim(AnimationSet skin)
+    {
+        if (skin is not null && !characterAnims.Contains(skin)) characterAnims.Add(skin);
+    }
+
+    // ---- arrivals ----
+
+    /// <summary>The spawner: after a first delay, one customer every gap while customers are left (for ever on timed levels).</summary>
+    public IEnumerator CreateCustomers()
+    {
+        createCus = new WaitForSeconds(CREATE_DELTA_TIME);
+        yield return new WaitForSeconds(FirstArrivalDelay);
+        if (customerCount > 0)
+        {
+            while (customerCount > 0)
+            {
+                if (isPause)
+                {
+                    yield return fixedUpdate;
+                    continue;
+                }
+                if (SeatCustomer(ArrivalSpeed())) customerCount--;
+                yield return createCus;
+            }
+        }
+        else
+        {
+            while (true)
+            {
+                if (isPause)
+                {
+                    yield return fixedUpdate;
+                    continue;
+                }
+                SeatCustomer(speed);
+                yield return createCus;
+            }
+        }
+    }
+
+    float ArrivalSpeed()
+    {
+        var part = Part;
+        var tutorialSecond = CustomerLinks.ProgressLevel.Value() == 0 && part is not null
+            && customerCount + 1 == part.customerCount && CustomerLinks.TimeRecord is { GameGuide1: false };
+        return tutorialSecond ? TutorialSpeed : speed;
+    }
+
+    bool SeatCustomer(float walkSpeed)
+    {
+        var character = GetCharacter(out var seat);
+        if (character is null || seat is null) return false;
+        if (characterAnims.Count == 0)
+        {
+            _characters!.Remove(character);
+            Destroy(character.gameObject);
+            return false;
+        }
+        var skin = characterAnims[GameRandom.Range(0, characterAnims.Count)];
+        seat.isUsed = true;
+        characterAnims.Remove(skin);
+        character.InitCharacter(walkSpeed, seat, _type, skin, GetCustomerFoods(), null);
+        return true;
+    }
+
+    /// <summary>A new customer on the first free seat, or null when every seat is taken (or there is no template).</summary>
+    public Character? GetCharacter(out CharacterPos? seat)
+    {
+        seat = null;
+        foreach (var p in positions)
+            if (p is { isUsed: false }) { seat = p; break; }
+        if (seat is null || characterObj == null) return null;
+        var copy = Instantiate(characterObj, characterObj.transform.parent);
+        copy.SetActive(true);
+        copy.transform.SetAsFirstSibling();
+        var character = copy.GetComponent<Character>() ?? copy.AddComponent<Character>();
+        AddCharacter(character);
+        return character;
+    }
+
+    /// <summary>Puts a customer into the first empty slot of the list (left by a departed customer), else at its end.</summary>
+    public void AddCharacter(Character character)
+    {
+        _characters ??= new List<Character?>();
+        for (var i = 0; i < _characters.Count; i++)
+            if (_characters[i] == null) { _characters[i] = character; return; }
+        _characters.Add(character);
+    }
+
+    /// <summary>Seats one customer at its seat at once for a tutorial; <paramref name="onComplete"/> gets it (or null without a seat).</summary>
+    public void PreGetCharacter(Action<Character?> onComplete) => Invoke(() => SeatForTutorial(onComplete), TutorialSeatDelay);
+
+    void SeatForTutorial(Action<Character?> onComplete)
+    {
+        var character = GetCharacter(out var seat);
+        if (character is null || seat is null || characterAnims.Count == 0)
+        {
+            if (character is not null)
+            {
+                _characters!.Remove(character);
+                Destroy(character.gameObject);
+            }
+            onComplete(null);
+            return;
+        }
+        var skin = characterAnims[GameRandom.Range(0, characterAnims.Count)];
+        seat.isUsed = true;
+        characterAnims.Remove(skin);
+        character.InitCharacter(speed, seat, _type, skin, GetCustomerFoods(), () =>
+        {
+            character.StopWalk();
+            character.PlaceAtSeat();
+            character.SeatAtOnce();
+            onComplete(character);
+        });
+        character.PlaceAtSeat();
+        customerCount--;
+    }
+}
