@@ -1,6 +1,7 @@
 using Galley.Engine.Animation;
 using Galley.Engine.Input;
 using Galley.Engine.UI;
+using Galley.Engine.UI.Gallery;
 
 namespace Galley.Engine.Assets;
 
@@ -13,7 +14,7 @@ static class EngineTemplateTypes
         typeof(ClipPlayer), typeof(ClipAnimation), typeof(ParticleEmitter),
         typeof(Canvas), typeof(CanvasGroup), typeof(Image), typeof(Text), typeof(DimLayer), typeof(RectMask2D), typeof(Mask),
         typeof(Shadow), typeof(Outline), typeof(HorizontalLayoutGroup), typeof(VerticalLayoutGroup), typeof(GridLayoutGroup),
-        typeof(LayoutElement), typeof(ContentSizeFitter), typeof(AdaptToScreen),
+        typeof(LayoutElement), typeof(ContentSizeFitter), typeof(AdaptToScreen), typeof(GalleryMotion),
         typeof(Button), typeof(Toggle), typeof(ToggleGroup), typeof(ScrollRect), typeof(Slider), typeof(InputField), typeof(Dropdown),
     ];
 

@@ -12,7 +12,7 @@ public static class TemplateLoader
 {
     static readonly JsonDocumentOptions s_json = new() { CommentHandling = JsonCommentHandling.Skip };
     static readonly string[] s_nodeKeys = ["name", "active", "tag", "rect", "components", "children", "include", "overrides"];
-    static readonly string[] s_overrideKeys = ["node", "active", "rect", "component", "fields"];
+    static readonly string[] s_overrideKeys = ["node", "active", "rect", "component", "fields", "components", "children"];
 
     /// <summary>The key of a component entry that names its type (every other key sets a field, "type" included).</summary>
     public const string ComponentKey = "component";
@@ -94,7 +94,7 @@ public static class TemplateLoader
             if (children.ValueKind != JsonValueKind.Array) throw new TemplateException(file.Place, node.Path, "children", "expected a list of nodes");
             foreach (var child in children.EnumerateArray()) ParseNode(child, file, scope, node, including, isRoot: false);
         }
-        if (included && json.TryGetProperty("overrides", out var overrides)) ApplyOverrides(overrides, file, scope, node);
+        if (included && json.TryGetProperty("overrides", out var overrides)) ApplyOverrides(overrides, file, scope, node, including);
         return node;
     }
 
@@ -147,7 +147,7 @@ public static class TemplateLoader
             throw new TemplateException(file.Place, node.Path, typeName + "." + field, $"{typeName} has no field \"{field}\"");
     }
 
-    static void ApplyOverrides(JsonElement overrides, TemplateFile file, TemplateScope scope, NodeDef include)
+    static void ApplyOverrides(JsonElement overrides, TemplateFile file, TemplateScope scope, NodeDef include, HashSet<string> including)
     {
         if (overrides.ValueKind != JsonValueKind.Array) throw new TemplateException(file.Place, include.Path, "overrides", "expected a list of overrides");
         foreach (var entry in overrides.EnumerateArray())
@@ -160,6 +160,17 @@ public static class TemplateLoader
             var target = FindNode(include, path) ?? throw new TemplateException(file.Place, include.Path, "overrides.node", $"the included template has no node \"{path}\"");
             if (entry.TryGetProperty("active", out var active)) target.Active = Bool(active, file, target.Path, "active");
             if (entry.TryGetProperty("rect", out var rect)) ParseRect(rect, file, scope, target);
+            // Content for a node of the included template (a frame's body): added components and children.
+            if (entry.TryGetProperty("components", out var added))
+            {
+                if (added.ValueKind != JsonValueKind.Array) throw new TemplateException(file.Place, target.Path, "overrides.components", "expected a list of components");
+                foreach (var c in added.EnumerateArray()) target.Components.Add(ParseComponent(c, file, scope, target));
+            }
+            if (entry.TryGetProperty("children", out var children))
+            {
+                if (children.ValueKind != JsonValueKind.Array) throw new TemplateException(file.Place, target.Path, "overrides.children", "expected a list of nodes");
+                foreach (var child in children.EnumerateArray()) ParseNode(child, file, scope, target, including, isRoot: false);
+            }
             bool hasFields = entry.TryGetProperty("fields", out var fields);
             if (!entry.TryGetProperty("component", out var componentName))
             {

@@ -25,7 +25,8 @@ public class TemplateTests : ContentTest
             { "include": "prefabs/common/Frame", "name": "Window", "rect": { "anchoredPosition": [0, 20] },
               "overrides": [
                 { "node": "Title", "component": "Gadget", "fields": { "label": "You win", "count": 3, "partner": "@/Window/Stars" } },
-                { "node": "Close", "active": false } ],
+                { "node": "Close", "active": false },
+                { "node": "Title", "children": [ { "name": "Star", "components": [ { "component": "Gadget", "label": "star", "target": "@/Window/Close" } ] } ] } ],
               "children": [ { "name": "Stars", "components": [ { "component": "Gadget", "label": "stars", "target": "@/Window/Title" } ] } ] } ] }
         """;
 
@@ -69,6 +70,7 @@ public class TemplateTests : ContentTest
             WinPopup(Clone) at 0,0 size 100x100 [popup 0]
             WinPopup(Clone)/Window at 0,20 size 600x400 [frame 0]
             WinPopup(Clone)/Window/Title at 0,150 size 100x100 [You win 3]
+            WinPopup(Clone)/Window/Title/Star at 0,0 size 100x100 [star 0]
             WinPopup(Clone)/Window/Close (off) at -20,-20 size 40x40 [close 0]
             WinPopup(Clone)/Window/Stars at 0,0 size 100x100 [stars 0]
 
@@ -93,6 +95,7 @@ public class TemplateTests : ContentTest
             Assert.Same(Node("Window/Close"), frame.target);
             Assert.Same(Node("Window/Stars").GetComponent<Gadget>(), Node("Window/Title").GetComponent<Gadget>()!.partner);
             Assert.Same(Node("Window/Title"), Node("Window/Stars").GetComponent<Gadget>()!.target);
+            Assert.Same(Node("Window/Close"), Node("Window/Title/Star").GetComponent<Gadget>()!.target);
             Assert.Same(Node("Window/Close").GetComponent<Gadget>(), frame.onDone.calls.Single().target);
         }
 
