@@ -7,6 +7,7 @@ namespace MyFramework.Guide;
 /// One highlight: the cut-out that lets the highlighted object show through the dimming, and its looping
 /// animation (with the children "Finger" and "Finger_Double"). Every operation applies to both.
 /// </summary>
+[Serializable]
 public struct Roll
 {
     public const string FingerName = "Finger";

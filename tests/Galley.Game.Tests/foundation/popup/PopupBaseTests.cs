@@ -32,7 +32,7 @@ public sealed class PopupBaseTests : WidgetTest
 
     ProbePopup Open(bool closeButton)
     {
-        var template = PopupTemplates.Frame<ProbePopup>("Probe", "Probe");
+        var template = PopupFrameFixture.Frame<ProbePopup>("Probe", "Probe");
         if (!closeButton) Galley.Engine.Core.Object.DestroyImmediate(template.transform.Find("bar/btn_Close")!.gameObject);
         var popup = Galley.Engine.Core.Object.Instantiate(template, canvas.transform).GetComponent<ProbePopup>()!;
         if (!closeButton) popup.btn_Close = null;
@@ -129,7 +129,7 @@ public sealed class PopupBaseTests : WidgetTest
     {
         backend.Width = 1024;
         backend.Height = 768;
-        var template = PopupTemplates.Frame<ProbePopup>("Probe", "Probe");
+        var template = PopupFrameFixture.Frame<ProbePopup>("Probe", "Probe");
         if (!insidePanel) template.transform.Find("bar/btn_Close")!.SetParent(template.transform, false);
         var popup = Galley.Engine.Core.Object.Instantiate(template, canvas.transform).GetComponent<ProbePopup>()!;
 

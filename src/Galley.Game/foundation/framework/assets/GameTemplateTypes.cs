@@ -11,7 +11,18 @@ public static class GameTemplateTypes
     static readonly Type[] Types =
     [
         typeof(Character), typeof(CustomerMgr), typeof(CustomerFood),
+        // shared popups, tutorial overlay and widgets
+        typeof(RewardPopup), typeof(MyFramework.Guide.GuidePopup), typeof(MyFramework.Guide.EventPermeate),
+        typeof(MyFramework.Guide.FingerMask), typeof(RollPulse), typeof(MyClickEvent), typeof(PointerClickEvent),
+        typeof(WaveButton), typeof(ButtonAnim), typeof(ClickAudio), typeof(TipMask), typeof(AdTipButton), typeof(MySlider),
+        typeof(ScrollEventHandler), typeof(AlphaWave), typeof(SelfRotata), typeof(ElementAdapt), typeof(ImgAlpha),
+        typeof(MaterialLoader), typeof(TargetBar), typeof(ActiveEvent), typeof(LogoHide), typeof(Test), typeof(CloudMove),
+        typeof(LookTest), typeof(MyFramework.LocalText), typeof(MyFramework.LocalImage),
     ];
 
-    public static void RegisterAll() => TemplateTypes.Register(Types);
+    public static void RegisterAll()
+    {
+        TemplateTypes.Register(Types);
+        PopupArt.Register();
+    }
 }

@@ -9,14 +9,10 @@ public class ResMgr : SingletonBase<ResMgr>
 {
     readonly WaitForFixedUpdate _fixedUpdate = new();
 
-    /// <summary>
-    /// The resource at the path; a scene object given a parent comes back as a copy made under it. Built-in
-    /// templates that the content folder lacks are served from the ones built in code.
-    /// </summary>
+    /// <summary>The resource at the path; a scene object given a parent comes back as a copy made under it.</summary>
     public T? Load<T>(string path, Transform? parent = null) where T : class
     {
         var loaded = Resources.Load<T>(path);
-        if (loaded is null && typeof(T) == typeof(GameObject)) loaded = Galley.Game.CodeTemplates.GetResource(path) as T;
         if (loaded is GameObject template && parent != null)
         {
             DebugMgr.Log("init");

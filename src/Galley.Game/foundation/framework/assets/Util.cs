@@ -12,7 +12,7 @@ public static partial class Util
 
     /// <summary>The popup template of that name; the caller creates the popup under its own parent.</summary>
     public static GameObject? LoadPopup(string name) =>
-        AssetBundleMgr.Instance.GetAssetBundle(PopupBundle)?.LoadAsset<GameObject>(name) ?? Galley.Game.CodeTemplates.Get(name);
+        AssetBundleMgr.Instance.GetAssetBundle(PopupBundle)?.LoadAsset<GameObject>(name);
 
     /// <summary>
     /// The MD5 of a whole file as lower-case hexadecimal, two digits per byte: without the leading

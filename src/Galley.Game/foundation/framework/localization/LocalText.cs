@@ -16,6 +16,13 @@ public class LocalText : Behaviour
 
     bool fontApplied;
 
+    /// <summary>
+    /// Whether the language's own font replaces the text's font. Off: the shared subset that every text uses
+    /// covers all served languages and has the bold face the templates' titles and buttons use, which the
+    /// per-language fonts lack.
+    /// </summary>
+    public static bool UseLanguageFont { get; set; }
+
     protected override void Awake()
     {
         Take();
@@ -51,7 +58,7 @@ public class LocalText : Behaviour
     {
         text ??= GetComponent<Text>();
         if (fontApplied || text is null) return;
-        if (LocalizationMgr.Instance.GetFont() is { } font) text.font = font;
+        if (UseLanguageFont && LocalizationMgr.Instance.GetFont() is { } font) text.font = font;
         fontApplied = true;
     }
 
