@@ -1,3 +1,9 @@
+using System.Numerics;
+using Galley.Engine.Assets;
+using Galley.Engine.Core;
+using MyFramework;
+using Object = Galley.Engine.Core.Object;
+
 namespace Galley.Game;
 
 /// <summary>
@@ -7,6 +13,12 @@ namespace Galley.Game;
 /// </summary>
 public class GameLogic
 {
+    /// <summary>A restaurant's layout bundle is this followed by its game-wide index.</summary>
+    public const string TableBundlePrefix = "restaurants/res";
+    public const string TableAsset = "Table";
+    public static readonly Vector2 TableSize = new(1600, 704);
+    public static readonly Vector2 TablePosition = new(0, -188);
+
     /// <summary>No boost was won by advertisement for this level.</summary>
     public const int NoAdBoost = -1;
 
@@ -153,4 +165,24 @@ public class GameLogic
     public void SetTempPlay() => IsTempPlay = true;
 
     public void ShowResurrectionAd() => IsShowedAd = true;
+
+    /// <summary>
+    /// Creates the restaurant's kitchen layout under <paramref name="parent"/>, placed as the level scene wants it.
+    /// A layout that breaks a content rule, or names a unit the designer data lacks, fails here with its file and place.
+    /// </summary>
+    /// <exception cref="AssetException">The layout is missing or broken.</exception>
+    public TableMgr LoadCurrentTable(Transform parent)
+    {
+        var bundleName = TableBundlePrefix + Index.resIndex;
+        var bundle = AssetBundleMgr.Instance.GetAssetBundle(bundleName) ?? throw new AssetException($"{bundleName}: the kitchen layout's bundle does not open");
+        var template = bundle.LoadAssetOrThrow<GameObject>(TableAsset);
+        KitchenLayoutCheck.Check(template, Index.resIndex, bundleName + "/" + TableAsset + AssetTypes.TemplateExtension);
+        var copy = Object.Instantiate(template, parent);
+        copy.name = TableAsset;
+        var rect = copy.rectTransform;
+        rect.sizeDelta = TableSize;
+        rect.anchoredPosition = TablePosition;
+        CurrentTable = copy.GetComponent<TableMgr>()!;
+        return CurrentTable;
+    }
 }

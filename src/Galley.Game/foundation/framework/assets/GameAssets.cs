@@ -16,6 +16,8 @@ public static class GameAssets
         if (Interlocked.Exchange(ref s_installed, 1) == 1) return;
         AssetTypes.DataReader = ReadDesignerData;
         GameTemplateTypes.RegisterAll();
+        TemplateData.DesignerData = KitchenTemplateData.Resolve;
+        KitchenLook.Install();
     }
 
     static object? ReadDesignerData(DataAssetRequest request)

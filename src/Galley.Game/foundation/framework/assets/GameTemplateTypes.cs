@@ -18,6 +18,7 @@ public static class GameTemplateTypes
         typeof(ScrollEventHandler), typeof(AlphaWave), typeof(SelfRotata), typeof(ElementAdapt), typeof(ImgAlpha),
         typeof(MaterialLoader), typeof(TargetBar), typeof(ActiveEvent), typeof(LogoHide), typeof(Test), typeof(CloudMove),
         typeof(LookTest), typeof(MyFramework.LocalText), typeof(MyFramework.LocalImage),
+        .. KitchenTemplateTypes.Types,
     ];
 
     public static void RegisterAll()

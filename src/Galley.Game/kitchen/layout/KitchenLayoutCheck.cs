@@ -1,0 +1,81 @@
+using Galley.Engine.Assets;
+using Galley.Engine.Core;
+
+namespace Galley.Game;
+
+/// <summary>
+/// The content rules a kitchen layout must keep, checked when it loads so that a broken layout fails with the
+/// file and the place named instead of failing at the first tap: units carry what they need, whole-group taps
+/// are drink groups, plate bases are one ingredient, and the groups the level tutorials address are there.
+/// </summary>
+public static class KitchenLayoutCheck
+{
+    /// <summary>Machine ids of the groups each restaurant's tutorials address.</summary>
+    static readonly Dictionary<int, int[]> TutorialGroups = new() { [0] = [0, 1, 2], [1] = [2], [5] = [0, 1] };
+
+    /// <summary>The plate group's place among the first restaurant's groups (tree order), which its toss tutorial fills.</summary>
+    public const int FirstPlateGroupPosition = 2;
+
+    /// <summary>Plates the first restaurant's plate group needs, so that its third plate from the end is not the last.</summary>
+    public const int FirstPlateCount = 4;
+
+    /// <summary>Throws a <see cref="TemplateException"/> naming <paramref name="file"/> and the node at the first broken rule.</summary>
+    public static void Check(GameObject root, int restaurant, string file)
+    {
+        void Fail(GameObject at, string? field, string problem) => throw new TemplateException(file, PathOf(at, root), field, problem);
+
+        var table = root.GetComponent<TableMgr>();
+        if (table == null) Fail(root, null, "the layout's root has no TableMgr");
+        var groups = root.GetComponentsInChildren<MechineMgr>(true);
+        foreach (var group in groups)
+        {
+            if (group._mechineInfo is null) Fail(group.gameObject, "_mechineInfo", "a machine group needs its machine");
+            var machines = group.GetComponentsInChildren<MechineBase>(true);
+            if (group.isPointerTotal && (group is not DrinkMechineMgr || machines.Any(m => m is not DrinkMechine)))
+                Fail(group.gameObject, "isPointerTotal", "only drink groups are tapped as a whole (a burnt item could not be tossed)");
+            foreach (var m in machines)
+            {
+                if (m is not FoodCookMachine && m._food is null) Fail(m.gameObject, "_food", "a machine needs its ingredient");
+                if (m is DrinkMechine && m.GetComponent<DrinkElementBase>() == null) Fail(m.gameObject, null, "a drink machine needs a drink skin");
+            }
+            if (group is PlateMechineMgr plates)
+            {
+                if (plates.baseFood is not { extendFoods.Count: 1 }) Fail(group.gameObject, "baseFood", "a plate group's base is exactly one ingredient");
+                foreach (var plate in plates.GetComponentsInChildren<PlateMechine>(true))
+                    if (plate.GetComponent<PlateDropCheck>() == null) Fail(plate.gameObject, null, "a plate needs a PlateDropCheck");
+            }
+        }
+        foreach (var plate in root.GetComponentsInChildren<PlateMechine>(true))
+            if (plate.GetComponentInParent<PlateMechineMgr>() == null) Fail(plate.gameObject, null, "a plate must sit in a plate group");
+        foreach (var source in root.GetComponentsInChildren<Selection>(true))
+        {
+            if (source._food is null) Fail(source.gameObject, "_food", "a source needs its ingredient");
+            if (!source.isTempSelection && !table!.selections.Contains(source))
+                Fail(source.gameObject, null, "a source is missing from TableMgr.selections (the hint and the tutorials would not see it)");
+        }
+
+        if (!TutorialGroups.TryGetValue(restaurant, out var needed)) return;
+        foreach (var id in needed)
+            if (!groups.Any(g => g._mechineInfo?.id == id)) Fail(root, null, $"the layout has no group of machine {id}, which the level tutorials use");
+        if (restaurant != 0) return;
+        if (root.transform.Find(TableMgr.BinName) == null) Fail(root, null, $"the layout has no bin \"{TableMgr.BinName}\", which the toss tutorial shows");
+        if (groups.Length <= FirstPlateGroupPosition || groups[FirstPlateGroupPosition] is not PlateMechineMgr { Id: 1 } first)
+            Fail(root, null, $"the plate group of machine 1 must be group {FirstPlateGroupPosition} in tree order (the toss tutorial fills it)");
+        else if (first.GetComponentsInChildren<PlateMechine>(true).Length < FirstPlateCount)
+            Fail(first.gameObject, null, $"the plate group needs at least {FirstPlateCount} plates");
+        if (groups.FirstOrDefault(g => g.Id == 2) is { } drinks && !(drinks is DrinkMechineMgr && drinks.isPointerTotal))
+            Fail(drinks.gameObject, "isPointerTotal", "the group of machine 2 must be a drink group tapped as a whole");
+    }
+
+    static string PathOf(GameObject go, GameObject root)
+    {
+        var parts = new List<string>();
+        for (var t = go.transform; t != null; t = t.parent)
+        {
+            parts.Add(t.name);
+            if (t == root.transform) break;
+        }
+        parts.Reverse();
+        return string.Join("/", parts);
+    }
+}

@@ -1,0 +1,142 @@
+using System.Numerics;
+using Galley.Engine.Assets;
+using Galley.Engine.Core;
+using Galley.Engine.UI;
+
+namespace Galley.Game;
+
+/// <summary>
+/// The kitchen's machine pictures, painted on first use for the running engine and served to templates as
+/// "kitchen/&lt;name&gt;": pans (open and lidded), griddles, coffee machines and plates, each in three upgrade
+/// looks ("_l0" plain, "_l1" better, "_l2" best).
+/// </summary>
+public sealed class KitchenLook : IEngineService
+{
+    public const string Bundle = "kitchen";
+
+    /// <summary>Upgrade looks by machine level: body, rim (or trim) and handle colours.</summary>
+    static readonly (Color Body, Color Rim, Color Handle)[] Pans =
+    [
+        (Hex(0x4a4a52), Hex(0x2c2c31), Hex(0x222226)),   // cast iron
+        (Hex(0xc2cbd3), Hex(0x808b96), Hex(0x6b4326)),   // steel, wooden handle
+        (Hex(0xd8dde2), Hex(0xc0682c), Hex(0xd9a526)),   // copper, brass handle
+    ];
+
+    static readonly (Color Face, Color Trim)[] Coffee =
+    [
+        (Hex(0x8a939c), Hex(0x5d656d)),
+        (Hex(0xd9503f), Hex(0x9e2f23)),
+        (Hex(0x2f2a28), Hex(0xd9a526)),
+    ];
+
+    static readonly Color[] PlateRims = [Hex(0xe7e2d8), Hex(0x6aa7dd), Hex(0xe0b33a)];
+
+    readonly Dictionary<string, Sprite?> sprites = new(StringComparer.Ordinal);
+
+    public void Attach(Runtime runtime) { }
+
+    public static KitchenLook Current => Runtime.Current.GetService<KitchenLook>();
+
+    /// <summary>Lets templates name the pictures; installed with the game's asset kinds.</summary>
+    public static void Install() => AssetTypes.RegisterGenerated<Sprite>(Bundle, name => Current.Get(name));
+
+    /// <summary>The picture of that name, or null for a name the kitchen does not paint.</summary>
+    public Sprite? Get(string name)
+    {
+        if (sprites.TryGetValue(name, out var known)) return known;
+        var canvas = Paint(name);
+        Sprite? sprite = null;
+        if (canvas is not null)
+        {
+            var texture = UiAssets.Current.CreateTexture("kitchen_" + name, canvas.Width, canvas.Height, canvas.ToBytes());
+            sprite = Sprite.Create(texture, new Rect(0, 0, canvas.Width, canvas.Height), new Vector2(0.5f, 0.5f),
+                Sprite.ReferencePixelsPerUnit * KitchenCanvas.Scale, Vector4.Zero, Vector4.Zero, name);
+        }
+        sprites[name] = sprite;
+        return sprite;
+    }
+
+    static KitchenCanvas? Paint(string name)
+    {
+        var cut = name.LastIndexOf("_l", StringComparison.Ordinal);
+        if (cut < 0 || !int.TryParse(name[(cut + 2)..], out var level) || level is < 0 or > 2) return null;
+        return name[..cut] switch
+        {
+            "pan_open" => Pan(level, lid: false),
+            "pan_closed" => Pan(level, lid: true),
+            "griddle" => Griddle(level),
+            "coffee" => CoffeeMachine(level),
+            "plate" => Plate(level),
+            _ => null,
+        };
+    }
+
+    static KitchenCanvas Pan(int level, bool lid)
+    {
+        var (body, rim, handle) = Pans[level];
+        var c = new KitchenCanvas(190, 140);
+        c.Circle(72, 74, 64, Shade(0.28f), 0.92f);                       // shadow on the hob
+        c.Box(118, 62, 188, 80, 9, Lighter(handle, 0.15f), handle);       // handle
+        if (level == 2) c.Circle(178, 71, 4, Hex(0xfff3c4));               // brass rivet
+        c.Circle(70, 70, 62, Lighter(rim, 0.2f), rim);                    // rim
+        c.Circle(70, 70, 52, Lighter(body, 0.12f), Darker(body, 0.2f));   // cooking surface
+        c.Circle(58, 56, 22, new Color(1, 1, 1, level == 0 ? 0.06f : 0.14f)); // sheen
+        if (level >= 1) c.Circle(70, 70, 57, new Color(1, 1, 1, 0.0f));
+        if (!lid) return c;
+        c.Circle(70, 70, 58, new Color(0.86f, 0.93f, 0.97f, 0.55f), new Color(0.70f, 0.80f, 0.88f, 0.6f));
+        c.Circle(52, 52, 20, new Color(1, 1, 1, 0.35f));
+        c.Circle(70, 70, 12, Lighter(handle, 0.2f), handle);              // knob
+        c.Circle(67, 66, 4, new Color(1, 1, 1, 0.45f));
+        return c;
+    }
+
+    static KitchenCanvas Griddle(int level)
+    {
+        var (body, rim, handle) = Pans[level];
+        var c = new KitchenCanvas(180, 130);
+        c.Box(6, 10, 178, 128, 16, Shade(0.25f));
+        c.Box(2, 2, 172, 120, 16, Lighter(rim, 0.2f), rim);
+        c.Box(12, 12, 162, 110, 10, Lighter(body, 0.1f), Darker(body, 0.25f));
+        for (var x = 26f; x < 160; x += 18) c.Box(x, 18, x + 5, 104, 2.5f, Darker(body, 0.35f).WithAlpha(0.8f));
+        c.Box(20, 4, 60, 10, 3, handle);
+        c.Box(114, 4, 154, 10, 3, handle);
+        return c;
+    }
+
+    static KitchenCanvas CoffeeMachine(int level)
+    {
+        var (face, trim) = Coffee[level];
+        var c = new KitchenCanvas(130, 160);
+        c.Box(6, 8, 128, 158, 18, Shade(0.25f));
+        c.Box(4, 148, 126, 158, 5, Darker(trim, 0.1f), Darker(trim, 0.3f));      // drip tray
+        c.Box(10, 2, 120, 52, 16, Lighter(face, 0.2f), face);                    // head
+        c.Box(96, 52, 120, 148, 10, Lighter(face, 0.1f), Darker(face, 0.15f));   // column
+        c.Box(44, 50, 76, 62, 4, trim);                                           // group head
+        c.Box(55, 62, 65, 72, 2, Darker(trim, 0.3f));                             // spout
+        c.Circle(30, 27, 9, Hex(0xfff6dd), Hex(0xe6d2a8));                        // dial
+        c.Circle(30, 27, 3, trim);
+        c.Box(60, 18, 104, 26, 3, new Color(1, 1, 1, 0.35f));                     // gleam
+        if (level == 2) c.Box(14, 44, 116, 48, 2, trim);
+        return c;
+    }
+
+    static KitchenCanvas Plate(int level)
+    {
+        var rim = PlateRims[level];
+        var c = new KitchenCanvas(150, 120);
+        c.Circle(76, 64, 70, Shade(0.22f), 0.78f);
+        c.Circle(74, 58, 70, Lighter(rim, 0.25f), rim, 0.78f);
+        c.Circle(74, 58, 56, Hex(0xffffff), Hex(0xf0ede6), 0.78f);
+        if (level >= 1) c.Circle(74, 58, 60, rim.WithAlpha(0.0f), 0.78f);
+        c.Circle(74, 58, 44, Hex(0xf7f5f0), Hex(0xfdfcf9), 0.78f);
+        return c;
+    }
+
+    static Color Hex(int rgb) => Color.FromBytes((byte)(rgb >> 16), (byte)(rgb >> 8), (byte)rgb);
+
+    static Color Shade(float alpha) => new(0.25f, 0.15f, 0.08f, alpha);
+
+    static Color Lighter(Color c, float t) => Color.Lerp(c, new Color(1, 1, 1, c.a), t);
+
+    static Color Darker(Color c, float t) => Color.Lerp(c, new Color(0, 0, 0, c.a), t);
+}
