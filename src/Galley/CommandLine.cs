@@ -26,6 +26,7 @@ public static class CommandLine
         new("--window", "WxH", "the window's size in pixels (default 1280x720; 320x240 up to 7680x4320)", (o, v) => o.Window = WindowSize(v)),
         new("--seed", "N", "seed the game's random numbers", (o, v) => o.Seed = Int("--seed", v)),
         new("--scene", "NAME", "start in the named scene instead of the entry scene", (o, v) => o.Scene = NonEmpty("--scene", v)),
+        new("--level", "R:L:P", "enter restaurant R, level L (counted inside the restaurant), part P directly after start-up", (o, v) => o.Level = LevelAddress(v)),
         new("--debug", null, "switch debug mode on after start-up", (o, _) => o.Debug = true),
         new("--lang", "CODE", "show the texts in a language: en, ja, ko or zh-TW (kept for later runs)", (o, v) => o.Language = Language(v)),
         new("--dump-save", null, "print the saved progress in the data folder as JSON and exit (writes nothing)", (o, _) => o.DumpSave = true),
@@ -109,6 +110,15 @@ public static class CommandLine
         if (w < MinWindowWidth || h < MinWindowHeight || w > MaxWindowWidth || h > MaxWindowHeight)
             throw new CommandLineException($"--window {w}x{h} is out of range ({MinWindowWidth}x{MinWindowHeight} to {MaxWindowWidth}x{MaxWindowHeight})");
         return (w, h);
+    }
+
+    static (int Restaurant, int Level, int Part) LevelAddress(string v)
+    {
+        var parts = v.Split(':');
+        if (parts.Length != 3 || !parts.All(p => int.TryParse(p, NumberStyles.None, CultureInfo.InvariantCulture, out _)))
+            throw new CommandLineException($"--level expects RESTAURANT:LEVEL:PART such as 0:0:0, not '{v}'");
+        var n = parts.Select(p => int.Parse(p, CultureInfo.InvariantCulture)).ToArray();
+        return (n[0], n[1], n[2]);
     }
 
     static int PositiveInt(string name, string v)

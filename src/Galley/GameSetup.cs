@@ -8,6 +8,7 @@ public static class GameSetup
     {
         EntryScene.Register();
         Galley.Engine.UI.Gallery.UiGallery.Register();
+        Galley.Game.LevelScene.Register();
         Galley.Game.FoundationDemo.Register();
     }
 }

@@ -65,6 +65,29 @@ public static class Program
         });
     }
 
+    // --level: once the game manager has started, the level scene opens on the level; until a level controller
+    // starts levels, the kitchen is started here one frame after the scene is up.
+    static void EnterLevelAfterStartUp(Runtime runtime, (int Restaurant, int Level, int Part) level)
+    {
+        int stage = 0;
+        runtime.AddFrameHandler(FramePhase.EndOfFrame, () =>
+        {
+            switch (stage)
+            {
+                case 0:
+                    stage = Galley.Game.LevelScene.EnterDirect(level.Restaurant, level.Level, level.Part) ? 1 : 3;
+                    break;
+                case 1 when SceneManager.GetActiveScene().name == Galley.Game.GameManager.GameScene:
+                    stage = 2;
+                    break;
+                case 2:
+                    MyFramework.Event.EventMgr.TriggerEvent(MyFramework.Event.EventType.START_GAME);
+                    stage = 3;
+                    break;
+            }
+        });
+    }
+
     /// <summary>Prints the five save files as JSON without starting the game; never writes.</summary>
     public static int DumpSave(LaunchOptions options)
     {
@@ -125,6 +148,7 @@ public static class Program
         Galley.Game.LaunchRequests.DebugMode = options.Debug;
         Galley.Game.LaunchRequests.Language = options.Language;
         ApplyAfterFirstFrame(runtime);
+        if (options.Level is { } level) EnterLevelAfterStartUp(runtime, level);
         int status = 0;
         if (script is not null)
         {

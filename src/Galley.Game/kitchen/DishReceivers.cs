@@ -1,5 +1,4 @@
 using Galley.Engine.Core;
-using Object = Galley.Engine.Core.Object;
 
 namespace Galley.Game;
 
@@ -7,7 +6,8 @@ namespace Galley.Game;
 [Serializable]
 public class DishReceivers
 {
-    public List<Component> receivers = new();
+    /// <summary>The objects that take the item: each one's first component that can.</summary>
+    public List<GameObject> receivers = new();
 
     public bool IsSet
     {
@@ -25,8 +25,8 @@ public class DishReceivers
         for (var i = 0; i < count && i < receivers.Count; i++)
         {
             var r = receivers[i];
-            if (r is Object o && o == null) continue;
-            if (r is IDishReceiver receiver) receiver.OnGetFood(fsmSystem, food);
+            if (r == null) continue;
+            if (r.GetComponent<IDishReceiver>() is { } receiver) receiver.OnGetFood(fsmSystem, food);
         }
     }
 }

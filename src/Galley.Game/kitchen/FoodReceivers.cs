@@ -1,5 +1,4 @@
 using Galley.Engine.Core;
-using Object = Galley.Engine.Core.Object;
 
 namespace Galley.Game;
 
@@ -11,7 +10,8 @@ namespace Galley.Game;
 [Serializable]
 public class FoodReceivers
 {
-    public List<Component> receivers = new();
+    /// <summary>The objects that take the item: each one's first component that can.</summary>
+    public List<GameObject> receivers = new();
 
     public bool IsSet
     {
@@ -30,8 +30,8 @@ public class FoodReceivers
         for (var i = 0; i < count && i < receivers.Count; i++)
         {
             var r = receivers[i];
-            if (r is Object o && o == null) continue;
-            if (r is IFoodReceiver receiver) receiver.OnGetFood(mechineFrom, level, food, obj);
+            if (r == null) continue;
+            if (r.GetComponent<IFoodReceiver>() is { } receiver) receiver.OnGetFood(mechineFrom, level, food, obj);
         }
     }
 }

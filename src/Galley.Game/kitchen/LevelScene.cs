@@ -12,6 +12,25 @@ public static class LevelScene
 
     public static void Register() => SceneManager.Register(GameManager.GameScene, Build);
 
+    /// <summary>
+    /// Opens the level scene on a level part straight away, without the loading screen, energy or boosts (the
+    /// developers' way in). False, with a log line, when the designer data does not hold the level.
+    /// </summary>
+    public static bool EnterDirect(int restaurant, int level, int part)
+    {
+        var manager = GameManager.Instance;
+        var held = GameLogic.FindLevel(manager.GlobalValues?.GetMapConfig(restaurant), level);
+        if (held is null || part < 0 || part >= held.levelParts.Length || held.levelParts[part] is null)
+        {
+            EngineLog.Error($"Level entry refused: restaurant {restaurant} holds no level {level} part {part}.");
+            return false;
+        }
+        manager.GameLogic = new GameLogic(restaurant, level, part);
+        manager.GameLogic.SetBoostInfo(default, GameLogic.NoAdBoost);
+        SceneManager.LoadScene(GameManager.GameScene);
+        return true;
+    }
+
     static void Build(Scene scene)
     {
         var template = AssetBundleMgr.Instance.GetAssetBundle(Bundle)?.LoadAsset<GameObject>(Template);

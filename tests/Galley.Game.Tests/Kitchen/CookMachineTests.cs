@@ -113,9 +113,9 @@ public sealed class CookMachineTests : FrameworkTest
         using var h = Grill();
         var pan = h.Unit<CookMechine>(Pan);
         var heard = new List<int>();
-        var refuser = h.Node("Pans").AddComponent<Refuser>();
+        var refuser = new Galley.Engine.Core.GameObject("Refuser", h.Table.transform).AddComponent<Refuser>();
         refuser.heard = heard;
-        pan.onDeliverFood.receivers.Add(refuser);
+        pan.onDeliverFood.receivers.Add(refuser.gameObject);
         h.StartGame();
         h.TapSource(0);
         h.Seconds(4.1f);

@@ -93,7 +93,7 @@ public sealed class KitchenFixture
             var m = go.AddComponent<CookMechine>();
             Bar(m, go.transform);
             m._food = food;
-            if (deliverTo != null) m.onDeliverFood.receivers.Add(deliverTo);
+            if (deliverTo != null) m.onDeliverFood.receivers.Add(deliverTo.gameObject);
             if (tossable) go.AddComponent<DropClickEvent>();
         }
         return group;
@@ -155,7 +155,7 @@ public sealed class KitchenFixture
         var s = Node(name, parent).AddComponent<Selection>();
         s._food = food;
         s.isTempSelection = temporary;
-        s.onGetFood.receivers.Add(receiver);
+        s.onGetFood.receivers.Add(receiver.gameObject);
         table.selections = [.. table.selections, s];
         return s;
     }

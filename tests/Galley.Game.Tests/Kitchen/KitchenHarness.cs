@@ -1,4 +1,7 @@
+using Galley.Engine.Backends;
 using Galley.Engine.Core;
+using Galley.Engine.Input;
+using MyFramework;
 using MyFramework.Event;
 using MyFramework.FSM;
 
@@ -25,11 +28,18 @@ public sealed class KitchenHarness : IDisposable
     readonly IDisposable? tossCount;
     int dropClickCount = Toss.DefaultDropClickCount;
 
-    KitchenHarness(GameLogic logic, Runtime? runtime)
+    string? dataDirectory;
+    SaveFolder? saves;
+
+    KitchenHarness(GameLogic? logic, Runtime? runtime)
     {
         Runtime = runtime ?? Runtime.CreateHeadless();
-        Logic = logic;
-        KitchenLevel.Logic = logic;
+        if (logic is not null)
+        {
+            Logic = logic;
+            KitchenLevel.Logic = logic;
+        }
+        else Logic = null!;
         clock = KitchenClock.Source.Override(() => Time.realtimeSinceStartupAsDouble + clockJump);
         tossCount = Toss.DropClickCountSource.Override(() => dropClickCount);
         Bus = new BusRecorder();
@@ -47,6 +57,34 @@ public sealed class KitchenHarness : IDisposable
         h.Runtime.RunFrame();
         return h;
     }
+
+    /// <summary>
+    /// A level part of the real game: the game manager started on the shipped designer data with saves of the
+    /// test's own, the level scene opened on the part as <c>--level</c> does, its layout loaded from its template.
+    /// </summary>
+    public static KitchenHarness ForLevel(int restaurant, int level, int part, Action<GameManager>? beforeEntry = null)
+    {
+        Singletons.ForgetAll();
+        var runtime = new Runtime(new HeadlessBackend(), new RuntimeOptions { LogToConsole = false, Seed = 1, ContentDirectory = ContentFixture.Content });
+        foreach (var scene in new[] { GameManager.StartScene, GameManager.MainScene, GameManager.ProgressScene })
+            SceneManager.Register(scene, _ => { });
+        LevelScene.Register();
+        var data = Directory.CreateTempSubdirectory("galley-kitchen-").FullName;
+        var saves = new SaveFolder(Path.Combine(data, GamePath.SaveFolderName));
+        GameManager.Instance.Init(() => new SaveManager(saves));
+        runtime.RunFrame();
+        beforeEntry?.Invoke(GameManager.Instance);
+        if (!LevelScene.EnterDirect(restaurant, level, part)) throw new InvalidOperationException($"no level {restaurant}:{level}:{part}");
+        var logic = GameManager.Instance.GameLogic!;
+        var h = new KitchenHarness(logic, runtime) { dataDirectory = data, saves = saves };
+        for (var i = 0; i < 3 && logic.CurrentTable == null; i++) runtime.RunFrame();
+        h.Table = logic.CurrentTable ?? throw new InvalidOperationException("the level scene loaded no kitchen");
+        runtime.RunFrame();
+        return h;
+    }
+
+    /// <summary>Taps through the real event system: a press and release at the node's clickable point.</summary>
+    public void Click(string path) => new InputDriver(Runtime).Click(Node(path));
 
     // ---- driving ----
 
@@ -122,6 +160,14 @@ public sealed class KitchenHarness : IDisposable
         tossCount?.Dispose();
         clock.Dispose();
         KitchenLevel.Logic = null;
+        saves?.Flush();
+        saves?.Dispose();
         Runtime.Dispose();
+        if (dataDirectory is not null)
+        {
+            Singletons.ForgetAll();
+            Galley.Engine.Assets.AssetBundle.UnloadAllAssetBundles(true);
+            try { Directory.Delete(dataDirectory, recursive: true); } catch (IOException) { }
+        }
     }
 }

@@ -84,7 +84,7 @@ public sealed class SourceTests : FrameworkTest
                 s.targetGraphic = picture;
                 s.isTempSelection = true;
                 s.activeObj = picture.gameObject;
-                s.onGetFood.receivers.Add(plateGroup);
+                s.onGetFood.receivers.Add(plateGroup.gameObject);
             }
             grid.targetImages = images.ToArray();
             KitchenFixture.CookGroup(table.transform, "Fryer", fryer, fries, 3, grid);

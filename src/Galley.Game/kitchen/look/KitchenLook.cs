@@ -67,6 +67,7 @@ public sealed class KitchenLook : IEngineService
             "griddle" => Griddle(level),
             "coffee" => CoffeeMachine(level),
             "plate" => Plate(level),
+            "fried_egg" => FriedEgg(level),
             _ => null,
         };
     }
@@ -129,6 +130,30 @@ public sealed class KitchenLook : IEngineService
         c.Circle(74, 58, 56, Hex(0xffffff), Hex(0xf0ede6), 0.78f);
         if (level >= 1) c.Circle(74, 58, 60, rim.WithAlpha(0.0f), 0.78f);
         c.Circle(74, 58, 44, Hex(0xf7f5f0), Hex(0xfdfcf9), 0.78f);
+        return c;
+    }
+
+    static KitchenCanvas FriedEgg(int level)
+    {
+        var c = new KitchenCanvas(120, 100);
+        var white = Hex(0xfffdf6);
+        var edge = Hex(0xeee3cf);
+        foreach (var (x, y, r) in new[] { (50f, 50f, 36f), (74f, 44f, 28f), (70f, 66f, 26f), (38f, 64f, 22f), (34f, 38f, 20f) })
+            c.Circle(x + 1, y + 3, r + 1, edge);
+        foreach (var (x, y, r) in new[] { (50f, 50f, 36f), (74f, 44f, 28f), (70f, 66f, 26f), (38f, 64f, 22f), (34f, 38f, 20f) })
+            c.Circle(x, y, r, white, Hex(0xf6efe2));
+        var yolks = level == 2 ? new[] { (44f, 48f), (72f, 54f) } : new[] { (56f, 50f) };
+        foreach (var (x, y) in yolks)
+        {
+            c.Circle(x + 1, y + 2, 15, Hex(0xe39a1c));
+            c.Circle(x, y, 14, Hex(0xffc93a), Hex(0xf4a423));
+            c.Circle(x - 5, y - 5, 4.5f, new Color(1, 1, 1, 0.75f));
+        }
+        if (level >= 1)
+        {
+            foreach (var (x, y) in new[] { (30f, 44f), (80f, 70f), (66f, 30f), (40f, 72f), (88f, 46f) }) c.Circle(x, y, 1.8f, Hex(0x4a3a30));
+            foreach (var (x, y) in new[] { (36f, 56f), (76f, 38f), (60f, 74f) }) c.Circle(x, y, 2.6f, Hex(0x4f9a3a));
+        }
         return c;
     }
 
