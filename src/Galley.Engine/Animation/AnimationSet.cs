@@ -31,6 +31,12 @@ public sealed class AnimationSet
 
     public string Name { get; }
 
+    /// <summary>
+    /// The bundle the set was read from: bare sprite names in its keys are sprites of that bundle ("bundle/name"
+    /// reaches another one). Null for a set made in code, whose bare names come from the shared sprite bundle.
+    /// </summary>
+    public Assets.AssetBundle? Bundle { get; internal set; }
+
     public IEnumerable<string> ClipNames => clips.Keys;
 
     public AnimationClipData? Find(string name) => clips.GetValueOrDefault(name);

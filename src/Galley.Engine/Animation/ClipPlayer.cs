@@ -1,5 +1,6 @@
 using Galley.Engine.Backends;
 using Galley.Engine.Core;
+using Galley.Engine.UI;
 
 namespace Galley.Engine.Animation;
 
@@ -7,8 +8,10 @@ namespace Galley.Engine.Animation;
 /// An animated figure: plays clips of its animation set by name on track 0, once or looping, tells
 /// when a clip completes, and draws the parts of the current pose. A name the set lacks is logged and
 /// the figure holds its current pose. Only track 0 exists.
+/// On a canvas it is a graphic like an image: drawn in tree order, faded by canvas groups, clipped by
+/// masks, tinted by <see cref="Graphic.color"/>. It catches no taps unless raycastTarget is set.
 /// </summary>
-public class ClipPlayer : Behaviour
+public class ClipPlayer : Graphic
 {
     /// <summary>The clips this figure can play.</summary>
     public AnimationSet? animationSet;
@@ -16,10 +19,11 @@ public class ClipPlayer : Behaviour
     public string? startingAnimation;
     public bool startingLoop = true;
     public float timeScale = 1f;
-    /// <summary>Multiplies every part's tint (the figure's colour and alpha).</summary>
-    public Color color = Color.white;
 
     readonly ClipPlayback playback = new();
+    SpriteLookup? sprites;
+
+    public ClipPlayer() => raycastTarget = false;
 
     /// <summary>Raised each time a clip reaches its end (every pass of a looping clip).</summary>
     public event Action<ClipTrack>? Complete
@@ -71,15 +75,23 @@ public class ClipPlayer : Behaviour
         return false;
     }
 
+    protected internal override void Populate(UiDrawContext context)
+    {
+        if (playback.Current == null) return;
+        sprites ??= name => UiAssets.Current.FindSprite(name, animationSet?.Bundle) is { } s ? new SpriteFrame(s.texture.handle, s.rect) : null;
+        Draw(context.Draw, DrawPlacement.FromMatrix(context.LocalToScreen(transform)), context.Alpha, sprites);
+    }
+
     /// <summary>Draws the current pose; parts in clip order, each at its offset, scale, turn, alpha and tint.</summary>
     public void Draw(DrawList list, in DrawPlacement placement, float alpha, SpriteLookup sprites)
     {
         var track = playback.Current;
         if (track == null) return;
         float t = track.ClipTime;
-        foreach (var part in track.Clip.Parts)
+        var parts = track.Clip.Parts;
+        for (int i = 0; i < parts.Count; i++)
         {
-            var pose = part.Sample(t);
+            var pose = parts[i].Sample(t);
             var frame = pose.Sprite != null ? sprites(pose.Sprite) : null;
             var size = frame is SpriteFrame f ? new Vector2(MathF.Abs(f.Source.width), MathF.Abs(f.Source.height)) : new Vector2(16f);
             var tint = new Color(pose.Tint.X, pose.Tint.Y, pose.Tint.Z, pose.Tint.W * pose.Alpha * alpha) * color;

@@ -14,30 +14,41 @@ public readonly struct DrawPlacement
     /// <param name="toScreen">Maps the object's local layout point to a screen pixel.</param>
     public DrawPlacement(Matrix3x2 toScreen) => this.toScreen = toScreen;
 
+    /// <summary>The placement of a canvas matrix (local layout units to window pixels); only its 2D part counts.</summary>
+    public static DrawPlacement FromMatrix(in Matrix4x4 m) => new(new Matrix3x2(m.M11, m.M12, m.M21, m.M22, m.M41, m.M42));
+
     public Vector2 ToScreen(Vector2 local) => Vector2.Transform(local, toScreen);
 
-    /// <summary>Draws a sprite (or a plain square when it has none) centred on a local point.</summary>
+    /// <summary>
+    /// Draws a sprite (or a plain square when it has none) centred on a local point, turned counter-clockwise by
+    /// <paramref name="degrees"/>. The corners go through the placement, so a mirrored or squashed object
+    /// mirrors or squashes the picture with it.
+    /// </summary>
     public void DrawQuad(DrawList list, SpriteFrame? sprite, Vector2 centre, Vector2 size, float degrees, Color tint)
     {
-        // Local axes of the quad, turned by its own angle, then carried to the screen.
+        if (size.X <= 0f || size.Y <= 0f || tint.a <= 0f) return;
+        if (MathF.Abs(toScreen.GetDeterminant()) < 1e-12f) return; // scaled to nothing
         float rad = degrees * (MathF.PI / 180f);
-        var ax = new Vector2(MathF.Cos(rad), MathF.Sin(rad));
-        var ay = new Vector2(-ax.Y, ax.X);
-        var sx = Vector2.TransformNormal(ax, toScreen);
-        var sy = Vector2.TransformNormal(ay, toScreen);
-        float w = sx.Length() * size.X, h = sy.Length() * size.Y;
-        if (w <= 0f || h <= 0f || tint.a <= 0f) return;
-        var c = ToScreen(centre);
-        // A mirrored placement has a negative determinant: flip the picture horizontally.
-        bool mirrored = sx.X * sy.Y - sx.Y * sy.X > 0f;
-        float screenAngle = MathF.Atan2(sx.Y, sx.X) * (180f / MathF.PI);
-        if (mirrored) screenAngle += 180f;
-        if (sprite is SpriteFrame f && f.Texture.IsValid)
+        float cos = MathF.Cos(rad), sin = MathF.Sin(rad);
+        var ax = new Vector2(cos, sin) * (size.X / 2f);
+        var ay = new Vector2(-sin, cos) * (size.Y / 2f);
+
+        TextureHandle texture = default;
+        Vector2 uv0 = Vector2.Zero, uv1 = Vector2.One;
+        if (sprite is SpriteFrame f && f.Texture.IsValid && f.Texture.Width > 0 && f.Texture.Height > 0)
         {
+            texture = f.Texture;
             var src = f.Source;
-            if (mirrored) src = new Rect(src.x + src.width, src.y, -src.width, src.height);
-            list.DrawTexture(f.Texture, src, new Rect(c.X, c.Y, w, h), new Vector2(w / 2f, h / 2f), screenAngle, tint);
+            uv0 = new Vector2(src.xMin / f.Texture.Width, src.yMin / f.Texture.Height);
+            uv1 = new Vector2(src.xMax / f.Texture.Width, src.yMax / f.Texture.Height);
         }
-        else list.FillRect(new Rect(c.X - w / 2f, c.Y - h / 2f, w, h), tint);
+        list.BeginQuads(texture, tint);
+        // Top-left, bottom-left, bottom-right, top-right (local y up; v runs down the picture).
+        list.Quad(
+            ToScreen(centre - ax + ay), uv0,
+            ToScreen(centre - ax - ay), new Vector2(uv0.X, uv1.Y),
+            ToScreen(centre + ax - ay), uv1,
+            ToScreen(centre + ax + ay), new Vector2(uv1.X, uv0.Y));
+        list.EndQuads();
     }
 }

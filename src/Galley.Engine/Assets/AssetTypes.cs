@@ -30,7 +30,12 @@ public static class AssetTypes
         Register(s => new TextAsset(s.Name, s.ReadText()), ".txt", ".json");
         Register(s => s.ReadBytes(), ".bytes");
         Register(s => AudioClip.FromWav(s.Name, s.ReadBytes()), ".wav");
-        Register(s => AnimationSet.FromJson(s.Name, s.ReadText()), ".json");
+        Register(s =>
+        {
+            var set = AnimationSet.FromJson(s.Name, s.ReadText());
+            set.Bundle = s.Bundle;
+            return set;
+        }, ".json");
         Register<GameObject>(TemplateLoader.Load, perRuntime: true, TemplateExtension);
         EngineAssetTypes.RegisterAll();
     }

@@ -17,10 +17,13 @@ public sealed class UiAssets : IEngineService
     public const string DefaultBoldFontPath = "Android/fonts/NotoSansSC-Bold-Subset.otf";
     /// <summary>The atlas size fonts are rasterised at: large enough that headings stay sharp.</summary>
     public const int DefaultFontBaseSize = 48;
+    /// <summary>The bundle a bare sprite name is looked up in when its owner belongs to no bundle.</summary>
+    public const string SharedSpriteBundle = "common";
 
     readonly Dictionary<string, Texture2D> _textures = new(StringComparer.Ordinal);
     readonly Dictionary<(string, int), Font> _fonts = new();
     readonly Dictionary<string, Sprite> _sprites = new(StringComparer.Ordinal);
+    readonly Dictionary<(AssetBundle?, string), Sprite?> _named = new();
     Runtime _runtime = null!;
     Font? _default, _builtin;
 
@@ -73,6 +76,49 @@ public sealed class UiAssets : IEngineService
     }
 
     SpriteAtlas? _atlas;
+
+    /// <summary>
+    /// A sprite by the name data gives it (animation clips, particle effects): "name" from the owner's bundle (the
+    /// shared sprite bundle when the owner has none), "bundle/name" from another bundle, "look/name" a generated
+    /// one. Each name is resolved once; a missing sprite is logged once and answers null from then on.
+    /// </summary>
+    public Sprite? FindSprite(string reference, AssetBundle? own = null)
+    {
+        if (_named.TryGetValue((own, reference), out var known)) return known;
+        var sprite = ResolveSprite(reference, own);
+        _named[(own, reference)] = sprite;
+        return sprite;
+    }
+
+    static Sprite? ResolveSprite(string reference, AssetBundle? own)
+    {
+        int slash = reference.LastIndexOf('/');
+        if (slash > 0 && AssetTypes.Generated(reference[..slash], typeof(Sprite)) is { } make)
+        {
+            if (make(reference[(slash + 1)..]) is Sprite generated) return generated;
+            Log.Warning($"sprite \"{reference}\" is not a generated sprite");
+            return null;
+        }
+        var (bundle, name) = slash < 0
+            ? (own ?? AssetBundle.LoadByName(SharedSpriteBundle), reference)
+            : TemplateValues.SplitAssetReference(reference, own!);
+        if (bundle is null)
+        {
+            Log.Warning($"sprite \"{reference}\": its bundle cannot be opened");
+            return null;
+        }
+        try
+        {
+            if (bundle.Read(name, typeof(Sprite), quiet: true) is Sprite found) return found;
+        }
+        catch (AssetException e)
+        {
+            Log.Warning($"sprite \"{reference}\" cannot be read: {e.Message}");
+            return null;
+        }
+        Log.Warning($"sprite \"{reference}\" is not in the bundle \"{bundle.name}\"");
+        return null;
+    }
 
     /// <summary>The shared pages small sprites are packed into (null until the first one loads).</summary>
     public SpriteAtlas? Atlas => _atlas;

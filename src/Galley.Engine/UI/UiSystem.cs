@@ -117,19 +117,23 @@ public sealed class UiSystem : IEngineService
 
         ApplyLayout(go);
 
-        if (go.GetComponent<Graphic>() is { enabled: true } graphic)
+        // Every graphic of the node in component order: an image with an effect or a figure on it draws both.
+        var components = go._components;
+        for (int i = 0; i < components.Count; i++)
         {
-            bool hidden = go.GetComponent<Mask>() is { enabled: true, showMaskGraphic: false };
-            if (_collecting) _collectInto.Add(graphic);
-            else if (!hidden && alpha > 0f)
+            if (components[i] is not Graphic { enabled: true } graphic) continue;
+            if (_collecting)
             {
-                _context.Alpha = alpha;
-                try { graphic.Populate(_context); }
-                catch (Exception e)
-                {
-                    _context.Draw.AbortQuads();
-                    Log.Exception(e);
-                }
+                _collectInto.Add(graphic);
+                continue;
+            }
+            if (alpha <= 0f || go.GetComponent<Mask>() is { enabled: true, showMaskGraphic: false }) continue;
+            _context.Alpha = alpha;
+            try { graphic.Populate(_context); }
+            catch (Exception e)
+            {
+                _context.Draw.AbortQuads();
+                Log.Exception(e);
             }
         }
 

@@ -21,6 +21,19 @@ public class AnimationComponentTests : EngineTest
     static SpriteFrame? Sprites(string name) =>
         name == "coin" ? new SpriteFrame(new TextureHandle(1, 32, 32), new Rect(0, 0, 32, 32)) : null;
 
+    // The screen rectangle the first quad covers.
+    static Rect Bounds(DrawList list)
+    {
+        var v = list.VerticesOf(list.Commands[0]);
+        float x0 = v[0].Position.X, y0 = v[0].Position.Y, x1 = x0, y1 = y0;
+        foreach (var q in v)
+        {
+            x0 = MathF.Min(x0, q.Position.X); y0 = MathF.Min(y0, q.Position.Y);
+            x1 = MathF.Max(x1, q.Position.X); y1 = MathF.Max(y1, q.Position.Y);
+        }
+        return Rect.MinMax(x0, y0, x1, y1);
+    }
+
     [Fact]
     public void A_figure_plays_its_title_clip_once_then_the_queued_loop_and_reports_completions()
     {
@@ -37,7 +50,7 @@ public class AnimationComponentTests : EngineTest
 
         var list = new DrawList();
         player.Draw(list, Centre, 1f, Sprites);
-        Assert.Equal(new Rect(640f, 350f, 32f, 32f), list.Commands[0].Dest);
+        Assert.Equal(new Rect(624f, 334f, 32f, 32f), Bounds(list));
 
         Runtime.RunFrames(15 + 130);
         Assert.Equal("animation2", player.GetCurrent(0)!.Name);
@@ -94,7 +107,7 @@ public class AnimationComponentTests : EngineTest
         var list = new DrawList();
         var scale = parent.transform.localScale.X;
         emitter.Draw(list, new DrawPlacement(Matrix3x2.CreateScale(scale, -scale)), 1f, null);
-        Assert.Equal(20f, list.Commands[0].Dest.width, 3);
+        Assert.Equal(20f, Bounds(list).width, 3);
 
         go.SetActive(false);
         Assert.Equal(0, emitter.particleCount);

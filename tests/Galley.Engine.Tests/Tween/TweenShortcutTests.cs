@@ -3,6 +3,7 @@ using Object = Galley.Engine.Core.Object;
 using Galley.Engine.Audio;
 using Galley.Engine.Tests.Core;
 using Galley.Engine.Tween;
+using Galley.Engine.UI;
 
 namespace Galley.Engine.Tests.Tween;
 
@@ -63,6 +64,72 @@ public class TweenShortcutTests : EngineTest
 
     static void AssertNear(float[] want, Vector3 got, string what) =>
         Assert.True(Vector3.Distance(new Vector3(want[0], want[1], want[2]), got) < 0.05f, $"{what}: got {got}, wanted ({string.Join(", ", want)})");
+
+    // Each UI shortcut from its start state; the value read back is the colour (r, g, b, a) or the one number moved.
+    static readonly Dictionary<string, Func<GameObject, (TweenBase tween, Object target, Func<float[]> read)>> UiStarts = new()
+    {
+        ["fade group"] = go =>
+        {
+            var g = go.AddComponent<CanvasGroup>();
+            g.alpha = 0f;
+            return (g.FadeTo(1f, 1f), g, () => [g.alpha]);
+        },
+        ["fade image"] = go =>
+        {
+            var i = go.AddComponent<Image>();
+            i.color = new Color(1f, 0.5f, 0f, 1f);
+            return (i.FadeTo(0f, 1f), i, () => Rgba(i.color));
+        },
+        ["fade text"] = go =>
+        {
+            var t = go.AddComponent<Text>();
+            t.color = new Color(0f, 0f, 0f, 0f);
+            return (t.FadeTo(1f, 1f), t, () => Rgba(t.color));
+        },
+        ["colour"] = go =>
+        {
+            var i = go.AddComponent<Image>();
+            return (i.ColorTo(new Color(0f, 0f, 1f, 0f), 1f), i, () => Rgba(i.color));
+        },
+        ["fill"] = go =>
+        {
+            var i = go.AddComponent<Image>();
+            i.type = Image.Type.Filled;
+            return (i.FillTo(0.2f, 1f), i, () => [i.fillAmount]);
+        },
+    };
+
+    static float[] Rgba(Color c) => [c.r, c.g, c.b, c.a];
+
+    public static TheoryData<string, float[], float[]> UiRows => new()
+    {
+        { "fade group", [0.5f], [1f] },
+        { "fade image", [1f, 0.5f, 0f, 0.5f], [1f, 0.5f, 0f, 0f] },
+        { "fade text", [0f, 0f, 0f, 0.5f], [0f, 0f, 0f, 1f] },
+        { "colour", [0.5f, 0.5f, 1f, 0.5f], [0f, 0f, 1f, 0f] },
+        { "fill", [0.6f], [0.2f] },
+    };
+
+    [Theory]
+    [MemberData(nameof(UiRows))]
+    public void Ui_shortcuts_move_their_value_and_belong_to_their_component(string shortcut, float[] half, float[] end)
+    {
+        var go = new GameObject("widget");
+        var (tween, _, read) = UiStarts[shortcut](go);
+        bool done = false;
+        tween.SetEase(Ease.Linear).OnComplete(() => done = true);
+
+        Runtime.RunFrames(30);
+        Assert.Equal(half, read(), (a, b) => MathF.Abs(a - b) < 0.02f);
+        Runtime.RunFrames(31);
+        Assert.Equal(end, read(), (a, b) => MathF.Abs(a - b) < 1e-4f);
+        Assert.True(done);
+
+        // Killing by the component stops a fresh one where it stands.
+        var again = UiStarts[shortcut](new GameObject("again"));
+        Assert.Equal(1, again.target.KillTweens());
+        Assert.False(again.tween.IsActive);
+    }
 
     [Fact]
     public void Tweens_of_a_destroyed_object_end_quietly_and_others_run_on()

@@ -8,7 +8,7 @@ namespace Galley.Engine.Tests.UI;
 
 public class GalleryTests
 {
-    static string RepoContent()
+    internal static string RepoContent()
     {
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
             if (File.Exists(Path.Combine(dir.FullName, "Galley.sln"))) return Path.Combine(dir.FullName, "content");

@@ -11,10 +11,12 @@ public abstract class UiTest : IDisposable
     protected readonly Runtime Runtime;
     protected readonly Canvas Canvas;
 
-    protected UiTest(int width = 1280, int height = 720)
+    protected UiTest(int width = 1280, int height = 720, string? contentDirectory = null)
     {
         Backend = new HeadlessBackend(width, height);
-        Runtime = Runtime.CreateHeadless(backend: Backend);
+        Runtime = contentDirectory is null
+            ? Runtime.CreateHeadless(backend: Backend)
+            : new Runtime(Backend, new RuntimeOptions { ContentDirectory = contentDirectory, Seed = 1, LogToConsole = false });
         Canvas = new GameObject("Canvas").AddComponent<Canvas>();
     }
 

@@ -238,7 +238,7 @@ public class GuidePopup : Behaviour
             textBar.rectTransform.anchoredPosition = anchor * scale;
         var group = TextGroup();
         group.alpha = 0f;
-        textFade = TweenRunner.Default.To(() => group.alpha, a => group.alpha = a, 1f, FadeSeconds).SetTarget(group)
+        textFade = group.FadeTo(1f, FadeSeconds)
             .OnComplete(() =>
             {
                 textFade = null;

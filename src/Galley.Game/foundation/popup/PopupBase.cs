@@ -70,7 +70,7 @@ public class PopupBase : Behaviour
         bar.localScale = new Vector3(0.6f * scale);
         var group = Group();
         group.alpha = 0f;
-        Fade(group, 1f, 0.25f).SetEase(Ease.Linear);
+        group.FadeTo(1f, 0.25f).SetEase(Ease.Linear);
 
         opening = TweenRunner.Default.Sequence()
             .Append(bar.ScaleTo(1.02f * scale, 0.2f))
@@ -120,7 +120,7 @@ public class PopupBase : Behaviour
 
         var group = Group();
         group.alpha = 1f;
-        Fade(group, 0f, 0.4f);
+        group.FadeTo(0f, 0.4f);
 
         foreach (var particles in GetComponentsInChildren<ParticleEmitter>())
             particles.gameObject.SetActive(false);
@@ -139,7 +139,4 @@ public class PopupBase : Behaviour
         _group = bar.GetComponent<CanvasGroup>() ?? bar.gameObject.AddComponent<CanvasGroup>();
         return _group!;
     }
-
-    static TweenBase Fade(CanvasGroup group, float end, float duration) =>
-        TweenRunner.Default.To(() => group.alpha, a => group.alpha = a, end, duration).SetTarget(group);
 }

@@ -243,7 +243,7 @@ public class RewardPopup : Behaviour, iCabkll
     void ClaimWithoutFlight()
     {
         var group = bar.GetComponent<CanvasGroup>() ?? bar.gameObject.AddComponent<CanvasGroup>();
-        TweenRunner.Default.To(() => group.alpha, a => group.alpha = a, 0f, 0.2f).SetTarget(group);
+        group.FadeTo(0f, 0.2f);
         foreach (var particles in bar.GetComponentsInChildren<ParticleEmitter>())
             particles.transform.ScaleTo(0f, 0.2f);
         RunComplete();
