@@ -10,5 +10,6 @@ public static class GameSetup
         Galley.Engine.UI.Gallery.UiGallery.Register();
         Galley.Game.LevelScene.Register();
         Galley.Game.FoundationDemo.Register();
+        Galley.Game.CustomerDemo.Register();
     }
 }

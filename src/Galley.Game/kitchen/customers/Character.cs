@@ -65,6 +65,7 @@ public class Character : Behaviour
     public const string LayoutBundlePrefix = "restaurants/res";
     public const string BoxTemplate = "Box";
 
+    const float NeedPadding = 14f;
     const float PopScale = 1.1f;
     const float PopIn = 0.3f;
     const float PopSettle = 0.1f;
@@ -219,10 +220,34 @@ public class Character : Behaviour
             AddOrderEntry(_foods[i]);
             if (i > 0) yield return endOfFrame;
         }
+        FitNeed();
         AddStates();
         onComplete?.Invoke();
         IsInited = true;
         isFoodCreateComplete = true;
+    }
+
+    /// <summary>Widens the bubble to its boxes, so a long order never spills out of it.</summary>
+    void FitNeed()
+    {
+        if (need == null || NeedChild("Content") is not RectTransform content) return;
+        var width = 0f;
+        var shown = 0;
+        foreach (Transform child in content)
+        {
+            if (!child.gameObject.activeSelf) continue;
+            width += ((RectTransform)child).sizeDelta.X * child.localScale.X;
+            shown++;
+        }
+        var spacing = content.GetComponent<HorizontalLayoutGroup>()?.spacing ?? 0f;
+        var needed = width + spacing * Math.Max(0, shown - 1) + NeedPadding;
+        var rect = (RectTransform)need.transform;
+        if (needed <= rect.sizeDelta.X) return;
+        // Grow to the right, away from the figure.
+        var grow = needed - rect.sizeDelta.X;
+        rect.sizeDelta = new Vector2(needed, rect.sizeDelta.Y);
+        rect.anchoredPosition += new Vector2(grow / 2f, 0f);
+        content.sizeDelta = new Vector2(content.sizeDelta.X + grow, content.sizeDelta.Y);
     }
 
     void AddOrderEntry(int entry)
@@ -244,9 +269,8 @@ public class Character : Behaviour
                     EngineLog.Error($"A customer ordered dish {entry}, which the restaurant does not have.");
                     return;
                 }
-                var box = NewBox();
+                var box = NewBox(dishes[entry]);
                 _customerFoods.Add(box);
-                box.SetFood(dishes[entry]);
                 break;
         }
     }
@@ -259,19 +283,16 @@ public class Character : Behaviour
         Instantiate(pack, parent).SetActive(true);
     }
 
-    CustomerFood NewBox()
+    CustomerFood NewBox(Food dish)
     {
         var parent = NeedChild("Content") ?? transform;
         var template = CustomerLinks.BoxTemplate.Value();
-        if (template is null)
-        {
-            // Without the restaurant's box the order still counts; it just shows nothing.
-            var bare = new GameObject(BoxTemplate, parent);
-            return bare.AddComponent<CustomerFood>();
-        }
+        if (template is null) return PlainOrderBox.Build(parent, dish);
         var copy = Instantiate(template, parent);
         copy.SetActive(true);
-        return copy.GetComponent<CustomerFood>() ?? copy.AddComponent<CustomerFood>();
+        var box = copy.GetComponent<CustomerFood>() ?? copy.AddComponent<CustomerFood>();
+        box.SetFood(dish);
+        return box;
     }
 
     void AddStates()
@@ -658,6 +679,13 @@ public class Character : Behaviour
         FSM?.ChangeStste(StateID.WaitHappy_State);
         if (need != null) need.transform.localScale = Vector3.One;
         isPause = true;
+    }
+
+    /// <summary>Sets the patience left as a share of full patience (showcases and tools); the mood follows at the next check.</summary>
+    public void SetPatienceShare(float share)
+    {
+        currTime = Math.Clamp(share, 0f, 1f) * WaitTime;
+        SetBar(currTime / WaitTime);
     }
 
     internal void PlaceAtSeat()

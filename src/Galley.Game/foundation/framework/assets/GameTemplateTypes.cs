@@ -10,7 +10,7 @@ public static class GameTemplateTypes
 {
     static readonly Type[] Types =
     [
-        typeof(Character), typeof(CustomerMgr), typeof(CustomerFood),
+        typeof(Character), typeof(CustomerMgr), typeof(CustomerFood), typeof(CharacterFigure),
         // shared popups, tutorial overlay and widgets
         typeof(RewardPopup), typeof(MyFramework.Guide.GuidePopup), typeof(MyFramework.Guide.EventPermeate),
         typeof(MyFramework.Guide.FingerMask), typeof(RollPulse), typeof(MyClickEvent), typeof(PointerClickEvent),
