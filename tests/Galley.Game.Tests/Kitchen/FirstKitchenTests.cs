@@ -1,5 +1,6 @@
 using Galley.Engine.Core;
 using Galley.Game.Tests.Framework;
+using MyFramework;
 using MyFramework.Event;
 using MyFramework.FSM;
 
@@ -118,5 +119,19 @@ public sealed class FirstKitchenTests : FrameworkTest
         Assert.Equal("plate_l1", h.Unit<Galley.Engine.UI.Image>(LastPlate).sprite!.name);
         Assert.Equal("coffee_l2", h.Unit<Galley.Engine.UI.Image>("CoffeeBar/Coffee2/Cooker").sprite!.name);
         Assert.Equal([false, true, true, true], Enumerable.Range(0, 4).Select(i => h.Node($"Plates/Plate{i}").activeSelf)); // three plates at level 1
+    }
+
+    [Theory]
+    [InlineData(3, "Plate,Egg,Toast,Bacon")]
+    [InlineData(1, "Coffee")]
+    [InlineData(5, "Plate,Egg,Salad")]
+    public void The_order_box_shows_just_the_dish_on_its_plate(int dish, string shown)
+    {
+        using var h = KitchenHarness.ForLevel(0, 9, 0);
+        var template = AssetBundleMgr.Instance.GetAssetBundle("restaurants/res0")!.LoadAsset<GameObject>("Box")!;
+        var box = Galley.Engine.Core.Object.Instantiate(template, h.Table.transform).GetComponent<CustomerFood>()!;
+        box.SetFood(h.Logic.FoodConfig!.totalFoods[dish]);
+        var visible = box.GetComponentsInChildren<Galley.Engine.UI.Image>().Where(i => i.gameObject != box.gameObject).Select(i => i.name);
+        Assert.Equal(shown.Split(','), visible);
     }
 }

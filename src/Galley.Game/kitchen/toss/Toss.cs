@@ -11,8 +11,8 @@ public static class Toss
     /// <summary>Delay of the bin's closing sound after the toss.</summary>
     public const float TrashOpenDelay = 0.5f;
 
-    /// <summary>The player's setting; the game manager wires it to the saved settings.</summary>
-    public static readonly Hook<Func<int>> DropClickCountSource = new(() => DefaultDropClickCount);
+    /// <summary>The player's setting (the saved settings' toss count); tests replace it.</summary>
+    public static readonly Hook<Func<int>> DropClickCountSource = new(() => FoundationHooks.DropClickCount.Value());
 
     public static int DropClickCount => DropClickCountSource.Value();
 
