@@ -103,4 +103,20 @@ public sealed class LayoutTests : FrameworkTest
         var baseFood = template.transform.Find("Plates")!.gameObject.GetComponent<PlateMechineMgr>()!.baseFood!;
         Assert.Same(egg, Assert.Single(baseFood.extendFoods));
     }
+
+    public static TheoryData<int> ShippedLayouts()
+    {
+        var data = new TheoryData<int>();
+        foreach (var dir in Directory.EnumerateDirectories(Path.Combine(ContentFixture.Content, "Android", "restaurants"), "res*"))
+            if (System.IO.File.Exists(Path.Combine(dir, "Table.template.json"))) data.Add(int.Parse(Path.GetFileName(dir)[3..]));
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(ShippedLayouts))]
+    public void Every_shipped_layout_keeps_the_rules_against_its_own_data(int restaurant)
+    {
+        var bundle = AssetBundle.LoadByName(GameLogic.TableBundlePrefix + restaurant)!;
+        KitchenLayoutCheck.Check(bundle.LoadAssetOrThrow<GameObject>(GameLogic.TableAsset), restaurant, bundle.name);
+    }
 }
