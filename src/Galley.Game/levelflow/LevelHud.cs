@@ -1,0 +1,201 @@
+using System.Numerics;
+using Galley.Engine.Animation;
+using Galley.Engine.Core;
+using Galley.Engine.Input;
+using Galley.Engine.UI;
+using Galley.Engine.UI.Look;
+using Color = Galley.Engine.Core.Color;
+using Object = Galley.Engine.Core.Object;
+
+namespace Galley.Game;
+
+/// <summary>
+/// The level's heads-up display as a template: the top bar with the service, goal and limit slots, the combo
+/// lamps, the pause button, the closing bar, the candy and cake buttons, the goal banner and the input mask.
+/// </summary>
+public static class LevelHud
+{
+    public const string TemplateName = "GameUI";
+    public const int LampCount = 5;
+
+    static Runtime? s_owner;
+    static GameObject? s_template;
+
+    /// <summary>The template, built once per engine.</summary>
+    public static GameObject Template()
+    {
+        if (!ReferenceEquals(Runtime.Current, s_owner) || s_template == null)
+        {
+            s_owner = Runtime.Current;
+            s_template = Build();
+        }
+        return s_template!;
+    }
+
+    /// <summary>A copy of the display over the whole of <paramref name="parent"/>.</summary>
+    public static GameUI Create(Transform parent)
+    {
+        var copy = Object.Instantiate(Template(), parent);
+        copy.name = TemplateName;
+        return copy.GetComponent<GameUI>()!;
+    }
+
+    static GameObject Build()
+    {
+        var root = GameObject.NewTemplate(TemplateName);
+        var rt = root.rectTransform;
+        rt.anchorMin = Vector2.Zero;
+        rt.anchorMax = Vector2.One;
+        rt.offsetMin = rt.offsetMax = Vector2.Zero;
+        var ui = root.AddComponent<GameUI>();
+
+        // The closing bar sits behind the top bar and slides down from under it.
+        var top = UiParts.Node(root.transform, "TopBar", 0, 316, 1000, 84);
+        var close = UiParts.Node(top, "closeBar", 0, 0, 300, 52);
+        var closeBack = UiParts.Node(close, "Back", 0, 0, 300, 52);
+        UiParts.Look(closeBack, "pill").color = Palette.Tomato;
+        UiParts.Label(UiParts.Node(close, "Text", 0, 1, 280, 44), "最后的顾客!", 24, Palette.White, outline: Palette.TomatoDark);
+        ui.closeBar = close;
+        UiParts.Look(UiParts.Fill(top, "Back"), "panel_inner");
+
+        var service = UiParts.Node(top, "Service", -370, 0, 200, 64);
+        UiParts.Look(UiParts.Fill(service, "Back"), "pill").color = Palette.CreamDeep;
+        ui.icon1 = Icon(service, "icon1", -70, 0, 60);
+        ui.text_People = UiParts.Label(UiParts.Node(service, "text_People", 24, 1, 130, 56), "0", 34, Palette.WoodDark);
+
+        var goal = UiParts.Node(top, "Goal", 40, 0, 440, 64);
+        var back = UiParts.Node(goal, "Bar", 20, 0, 380, 40);
+        UiParts.Look(back, "bar_back");
+        var fill = UiParts.Node(back, "progress_coin", 0, 0, 372, 32);
+        var fillImage = UiParts.Look(fill, "bar_green");
+        fillImage.type = Image.Type.Filled;
+        fillImage.fillMethod = Image.FillMethod.Horizontal;
+        fillImage.fillAmount = 0f;
+        ui.progress_coin = fillImage;
+        ui.text_Progress = UiParts.Label(UiParts.Node(back, "text_Progress", 0, 1, 360, 36), "0/0", 26, Palette.White, outline: Palette.WoodDark);
+        ui.icon2 = Icon(goal, "icon2", -190, 0, 72);
+        ui.complete_Anim = Burst(goal.Find("icon2")!, "complete_Anim", 40);
+
+        ui.icon3 = Icon(top, "icon3", 340, 0, 60);
+        var pause = UiParts.Node(top, "btn_Pause", 450, 0, 70, 70);
+        UiParts.Look(pause, "button_orange");
+        UiParts.Label(UiParts.Node(pause, "Text", 0, 2, 60, 60), "II", 30, Palette.White, outline: Palette.OrangeDark);
+        ui.btn_Pause = pause.gameObject.AddComponent<Button>();
+
+        ui.comboBar = Combo(root.transform);
+
+        var candies = UiParts.Node(root.transform, "CandyContent", -560, -40, 110, 240);
+        ui.candyObj = Boost(candies, "candyObj", 56, "Candy");
+        ui.cakeObj = Boost(candies, "cakeObj", -64, "Cake");
+
+        var debug = UiParts.Node(root.transform, "text_ComboCoins", -520, 250, 220, 30);
+        ui.text_ComboCoins = UiParts.Label(debug, "Combo金币:0", 20, Palette.Ink, bold: false);
+
+        ui.targetBar = Banner(root.transform, ui);
+
+        var mask = UiParts.Fill(root.transform, "mask");
+        UiParts.Plain(mask, new Color(0, 0, 0, 0));
+        ui.mask = mask.gameObject;
+        return root;
+    }
+
+    static Image Icon(Transform parent, string name, float x, float y, float size)
+    {
+        var node = UiParts.Node(parent, name, x, y, size, size);
+        var image = UiParts.Plain(node, Palette.White, catchesTaps: false);
+        image.preserveAspect = true;
+        return image;
+    }
+
+    static ParticleEmitter Burst(Transform parent, string name, float size)
+    {
+        var node = UiParts.Node(parent, name, 0, 0, size, size);
+        var emitter = node.gameObject.AddComponent<ParticleEmitter>();
+        return emitter;
+    }
+
+    static ComboBar Combo(Transform parent)
+    {
+        var node = UiParts.Node(parent, "comboBar", 40, 250, 300, 44);
+        var combo = node.gameObject.AddComponent<ComboBar>();
+        UiParts.Look(UiParts.Fill(node, "Back"), "pill").color = Palette.Cream.WithAlpha(0.9f);
+        var lamps = new GameObject[LampCount];
+        for (var i = 0; i < LampCount; i++)
+        {
+            var x = -104 + i * 46;
+            var socket = UiParts.Node(node, "Socket" + i, x, 4, 34, 34);
+            UiParts.Look(socket, "disc").color = Palette.StoneDark.WithAlpha(0.35f);
+            var lamp = UiParts.Node(socket, "Lamp", 0, 0, 30, 30);
+            UiParts.Look(lamp, "disc").color = i == LampCount - 1 ? Palette.Tomato : Palette.Orange;
+            lamp.gameObject.SetActive(false);
+            lamps[i] = lamp.gameObject;
+        }
+        combo.comboItems = lamps;
+        var bar = UiParts.Node(node, "fill", 0, -18, 260, 6);
+        var fill = UiParts.Look(bar, "bar_orange");
+        fill.type = Image.Type.Filled;
+        fill.fillAmount = 0f;
+        combo.fill = fill;
+        var fire = UiParts.Node(node, "fire", 132, 4, 36, 36);
+        var flame = UiParts.Plain(fire, Palette.White, catchesTaps: false);
+        flame.sprite = MyFramework.AssetBundleMgr.Instance.GetAssetBundle("common")?.LoadAsset<Sprite>("fire");
+        flame.preserveAspect = true;
+        fire.gameObject.SetActive(false);
+        combo.fire = fire.gameObject;
+        combo.anim = Burst(node, "anim", 40);
+        return combo;
+    }
+
+    static Button Boost(Transform parent, string name, float y, string icon)
+    {
+        var node = UiParts.Node(parent, name, 0, y, 100, 100);
+        UiParts.Look(node, "disc").color = Palette.Cream;
+        var button = node.gameObject.AddComponent<Button>();
+        var image = UiParts.Plain(UiParts.Node(node, "Icon", 0, 4, 74, 74), Palette.White, catchesTaps: false);
+        image.sprite = MyFramework.Util.LoadRewardIcon(icon);
+        image.preserveAspect = true;
+        var badge = UiParts.Node(node, "Badge", 34, -34, 40, 40);
+        UiParts.Look(badge, "badge_red");
+        UiParts.Label(UiParts.Node(badge, "Text", 0, 1, 36, 36), "0", 20, Palette.White);
+        // The count is looked up as the button's own child "Text".
+        badge.Find("Text")!.SetParent(node, true);
+        return button;
+    }
+
+    // The goal banner: a darkened backdrop with a ribbon that opens vertically and lists the three rows.
+    static Image Banner(Transform parent, GameUI ui)
+    {
+        var target = UiParts.Fill(parent, "Target");
+        var backdrop = UiParts.Plain(target, new Color(0, 0, 0, 0));
+        var bar = UiParts.Node(target, "Bar", 0, 0, 720, 300);
+        UiParts.Look(bar, "panel");
+        var ribbon = UiParts.Node(bar, "Header", 0, 150, 420, 70);
+        UiParts.Look(ribbon, "header");
+        UiParts.Label(UiParts.Node(ribbon, "Title", 0, 2, 400, 60), "关卡目标", 34, Palette.White, outline: Palette.TomatoDark);
+        ui.itemService = Row(bar, "itemService", 109.3f, 2.6f, withNumber: true);
+        ui.itemGoal = Row(bar, "itemGoal", 109.3f, -58f, withNumber: true);
+        ui.itemLimit = Row(bar, "itemLimit", 109.3f, -118.6f, withNumber: false);
+        return backdrop;
+    }
+
+    static GameObject Row(Transform parent, string name, float x, float y, bool withNumber)
+    {
+        var row = UiParts.Node(parent, name, x - 109.3f, y, 520, 56);
+        UiParts.Look(UiParts.Fill(row, "Back"), "pill").color = Palette.CreamDeep;
+        var icon = UiParts.Plain(UiParts.Node(row, "Icon", -220, 0, 52, 52), Palette.White, catchesTaps: false);
+        icon.preserveAspect = true;
+        if (withNumber)
+        {
+            var label = UiParts.Label(UiParts.Node(row, "Text_Str", -20, 1, 300, 48), "", 28, Palette.WoodDark);
+            label.alignment = TextAnchor.MiddleLeft;
+            var number = UiParts.Label(UiParts.Node(row, "Text_Num", 200, 1, 100, 48), "", 30, Palette.TomatoDark);
+            number.alignment = TextAnchor.MiddleRight;
+        }
+        else
+        {
+            var label = UiParts.Label(UiParts.Node(row, "Text", 20, 1, 380, 48), "", 28, Palette.WoodDark);
+            label.alignment = TextAnchor.MiddleLeft;
+        }
+        return row.gameObject;
+    }
+}
