@@ -6,7 +6,7 @@ public static class GameSetup
     /// <summary>Registers every scene; the entry scene first.</summary>
     public static void RegisterScenes()
     {
-        EntryScene.Register();
+        Galley.Game.GameScenes.RegisterAll();
         Galley.Engine.UI.Gallery.UiGallery.Register();
         Galley.Game.LevelScene.Register();
         Galley.Game.FoundationDemo.Register();

@@ -120,6 +120,21 @@ public sealed class AssetBundle
         BundleRegistry.Forget(this);
     }
 
+    // Drops the cache's hold on plain assets (texts, designer data, clips, animation sets); whoever still holds one
+    // keeps it, the rest goes with the next collection and is read again on demand. Templates stay: they live in
+    // the engine's object world, and a copy of one would be a second template.
+    internal void ReleaseCachedReads()
+    {
+        lock (_gate)
+        {
+            List<(string, Type)>? drop = null;
+            foreach (var (key, entry) in _cache)
+                if (entry.Value is not GameObject) (drop ??= new()).Add(key);
+            if (drop is null) return;
+            foreach (var key in drop) _cache.Remove(key);
+        }
+    }
+
     public override string ToString() => name;
 
     internal object? Read(string assetName, Type type, bool quiet)

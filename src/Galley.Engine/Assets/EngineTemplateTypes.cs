@@ -12,7 +12,7 @@ static class EngineTemplateTypes
     static readonly Type[] Components =
     [
         typeof(ClipPlayer), typeof(ClipAnimation), typeof(ParticleEmitter),
-        typeof(Canvas), typeof(CanvasGroup), typeof(Image), typeof(Text), typeof(DimLayer), typeof(RectMask2D), typeof(Mask),
+        typeof(Canvas), typeof(CanvasGroup), typeof(Image), typeof(ClipGraphic), typeof(Text), typeof(DimLayer), typeof(RectMask2D), typeof(Mask),
         typeof(Shadow), typeof(Outline), typeof(HorizontalLayoutGroup), typeof(VerticalLayoutGroup), typeof(GridLayoutGroup),
         typeof(LayoutElement), typeof(ContentSizeFitter), typeof(AdaptToScreen), typeof(GalleryMotion),
         typeof(Button), typeof(Toggle), typeof(ToggleGroup), typeof(ScrollRect), typeof(Slider), typeof(InputField), typeof(Dropdown),

@@ -36,6 +36,15 @@ public static class Resources
         return request;
     }
 
+    /// <summary>
+    /// Lets go of the plain assets (texts, data, clips) that the open bundles keep cached, so that what nothing else
+    /// holds can be collected; they are read again when next asked for. Templates stay loaded.
+    /// </summary>
+    public static void UnloadUnusedAssets()
+    {
+        foreach (var bundle in AssetBundle.GetAllLoadedAssetBundles()) bundle.ReleaseCachedReads();
+    }
+
     /// <summary>The resources folder as a bundle (opened once).</summary>
     internal static AssetBundle? Folder() => AssetBundle.LoadFromFile(ContentFolder.ResourcesPath);
 

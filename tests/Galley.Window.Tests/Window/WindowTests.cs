@@ -12,19 +12,20 @@ public sealed class WindowTests : IDisposable
     public void Dispose() => Directory.Delete(_dir, recursive: true);
 
     [Fact]
-    public void The_window_opens_draws_the_title_card_and_writes_a_screenshot()
+    public void The_window_opens_on_the_start_screen_and_writes_a_screenshot()
     {
-        var shot = Path.Combine(_dir, "shots", "entry.png"); // a folder that does not exist yet
-        int code = Program.Main(["--frames", "5", "--screenshot", shot, "--data-dir", _dir]);
+        var shot = Path.Combine(_dir, "shots", "start.png"); // a folder that does not exist yet
+        int code = Program.Main(["--frames", "20", "--screenshot", shot, "--data-dir", _dir]);
         Assert.Equal(0, code);
 
         var image = Rl.LoadImage(shot);
         try
         {
             Assert.Equal((1280, 720), (image.Width, image.Height));
-            Assert.Equal(new Color(0xF6, 0xEE, 0xE0, 0xFF), Rl.GetImageColor(image, 40, 40)); // background
-            Assert.Equal(new Color(0xFF, 0xFB, 0xF4, 0xFF), Rl.GetImageColor(image, 300, 500)); // the card's face
-            Assert.Equal(new Color(0xE2, 0x5B, 0x45, 0xFF), Rl.GetImageColor(image, 400, 200)); // its red band
+            var sky = Rl.GetImageColor(image, 640, 8);
+            Assert.True(sky.B > 200 && sky.B > sky.R + 60, $"the sky above the title: {sky.R},{sky.G},{sky.B}");
+            var bar = Rl.GetImageColor(image, 640, 597);
+            Assert.True(bar.B < 120, $"the loading bar (its frame or its fill), not the sky or the grass: {bar.R},{bar.G},{bar.B}");
         }
         finally { Rl.UnloadImage(image); }
     }
@@ -65,14 +66,14 @@ public sealed class WindowTests : IDisposable
     }
 
     [Fact]
-    public void A_headless_run_dumps_the_entry_scene()
+    public void A_headless_run_dumps_the_start_screen()
     {
         var tree = Path.Combine(_dir, "tree.txt");
         Assert.Equal(0, Program.Main(["--headless", "--frames", "120", "--dump-tree", tree, "--data-dir", _dir]));
         var lines = File.ReadAllLines(tree);
-        Assert.Equal("# scene Entry", lines[0]);
-        Assert.StartsWith("TitleCard active pos=0,0 size=1280x720", lines[1]);
-        Assert.Contains("Galley", lines[1]);
+        Assert.Equal("# scene Start", lines[0]);
+        Assert.Contains(lines, l => l.StartsWith("Start/btn_Start ") && l.Contains("inactive"));
+        Assert.Contains(lines, l => l.StartsWith("Start/btn_Start/Text ") && l.Contains("开始游戏"));
         Assert.True(File.Exists(Path.Combine(_dir, "galley.log")));
     }
 

@@ -1,0 +1,360 @@
+#!/usr/bin/env python3
+"""Writes the scene templates (content/Resources/scenes/*.template.json) and the animation sets of the start and
+loading screens (content/Android/animations/*.json). The templates are plain data; this script only saves
+typing. Run it from the repository root: python3 tools/scenes/scenes.py"""
+import json, os
+
+ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..")
+SCENES = os.path.join(ROOT, "content", "Resources", "scenes")
+ANIMS = os.path.join(ROOT, "content", "Android", "animations")
+
+# The palette (src/Galley.Engine/UI/Look/Palette.cs) plus the sky and grass of the start screen.
+INK, INK_SOFT, CREAM, CREAM_DEEP = "#4a3020", "#8a6a50", "#fff8ea", "#f2ddb6"
+WOOD, WOOD_DARK, TOMATO, TOMATO_DARK = "#b07a4a", "#7a4e2c", "#ee6047", "#b9402d"
+BUTTER, MINT_DARK, WHITE, BACKGROUND = "#ffd75a", "#2f9a5c", "#ffffff", "#f6eee0"
+SKY_TOP, SKY_MID, SKY_LOW = "#5fb4ee", "#8fd0f5", "#cdeefa"
+GRASS, GRASS_DARK, HILL = "#8fd46a", "#5fae4a", "#a8df7e"
+WALL, WALL_DARK, FLOOR_A, FLOOR_B = "#fff1da", "#f0d6ae", "#e9c9a3", "#d9b18a"
+
+
+def node(name, x=0, y=0, w=100, h=100, comps=(), children=(), anchor=(0.5, 0.5), pivot=(0.5, 0.5),
+         active=True, scale=None, rotation=None):
+    rect = {"anchorMin": list(anchor), "anchorMax": list(anchor), "pivot": list(pivot),
+            "sizeDelta": [w, h], "anchoredPosition": [x, y]}
+    if scale is not None: rect["scale"] = scale
+    if rotation is not None: rect["rotation"] = rotation
+    n = {"name": name, "rect": rect}
+    if not active: n["active"] = False
+    if comps: n["components"] = list(comps)
+    if children: n["children"] = list(children)
+    return n
+
+
+def stretch(name, comps=(), children=(), inset=0):
+    n = {"name": name, "rect": {"anchorMin": [0, 0], "anchorMax": [1, 1], "pivot": [0.5, 0.5],
+                                "offsetMin": [inset, inset], "offsetMax": [-inset, -inset]}}
+    if comps: n["components"] = list(comps)
+    if children: n["children"] = list(children)
+    return n
+
+
+def img(sprite=None, color=None, sliced=False, raycast=False, **more):
+    c = {"component": "Image", "raycastTarget": raycast}
+    if sprite: c["sprite"] = sprite
+    if color: c["color"] = color
+    if sliced: c["type"] = "Sliced"
+    if sprite and not sliced and sprite.startswith("common/"): c["preserveAspect"] = True
+    c.update(more)
+    return c
+
+
+def look(style, color=None, **more):
+    return img("look/" + style, color, sliced=True, **more)
+
+
+def text(value, size, color=INK, align="MiddleCenter", bold=False, **more):
+    c = {"component": "Text", "text": value, "fontSize": size, "color": color, "alignment": align, "raycastTarget": False}
+    if bold: c["fontStyle"] = "Bold"
+    c.update(more)
+    return c
+
+
+def shadow(color="#00000040", dx=0, dy=-3):
+    return {"component": "Shadow", "effectColor": color, "effectDistance": [dx, dy]}
+
+
+def outline(color, d=2):
+    return {"component": "Outline", "effectColor": color, "effectDistance": [d, d]}
+
+
+def emoji(name, x, y, size, rotation=None):
+    return node(name, x, y, size, size, [img("common/" + name)], rotation=rotation)
+
+
+def rect(name, x, y, w, h, color):
+    return node(name, x, y, w, h, [img(None, color)])
+
+
+def stripes(name, x, y, w, h, count, a, b):
+    width = w / count
+    return node(name, x, y, w, h, children=[
+        rect(f"Stripe{i}", -w / 2 + width * (i + 0.5), 0, width + 0.5, h, a if i % 2 == 0 else b) for i in range(count)])
+
+
+def checks(name, x, y, w, h, cell, a, b):
+    cols, rows = int(w // cell) + 1, int(h // cell)
+    cells = []
+    for r in range(rows):
+        for c in range(cols):
+            if (r + c) % 2 == 0:
+                cells.append(rect(f"Tile{r}_{c}", -w / 2 + cell * (c + 0.5), h / 2 - cell * (r + 0.5), cell, cell, b))
+    return node(name, x, y, w, h, [img(None, a)], children=cells)
+
+
+def mix(a, b, t):
+    pa = [int(a[i:i + 2], 16) for i in (1, 3, 5)]
+    pb = [int(b[i:i + 2], 16) for i in (1, 3, 5)]
+    return "#" + "".join(f"{round(x + (y - x) * t):02x}" for x, y in zip(pa, pb))
+
+
+def gradient(name, top, bottom, a, b, bands):
+    step = (top - bottom) / bands
+    return [rect(f"{name}{i}", 0, top - step * (i + 0.5), WIDE, step + 1, mix(a, b, i / (bands - 1))) for i in range(bands)]
+
+
+def save(folder, name, data):
+    os.makedirs(folder, exist_ok=True)
+    with open(os.path.join(folder, name), "w", encoding="utf-8", newline="\n") as f:
+        json.dump(data, f, ensure_ascii=False, indent=1)
+        f.write("\n")
+
+
+# ---------------------------------------------------------------- start screen
+
+WIDE = 2600  # wider than any window's layout width, so wide screens see no edge
+
+def start_panel():
+    # The panel is a tall picture, 2400 high around its pivot. At y = -675 the window shows its part from
+    # 315 to 1035 (the sky, the rainbow and the bar); at y = 700 the part from -1060 to -340 (the restaurant).
+    sky = gradient("Sky", 1200, 120, SKY_TOP, SKY_LOW, 18) + [
+        emoji("sun", -470, 920, 170),
+        node("CloudA", -250, 950, 170, 110, [img("common/cloud"), {"component": "CloudMove", "speed": 0.06}]),
+        node("CloudB", 420, 860, 210, 130, [img("common/cloud"), {"component": "CloudMove", "speed": -0.04}]),
+        node("CloudC", -560, 640, 150, 95, [img("common/cloud", "#ffffffd0"), {"component": "CloudMove", "speed": 0.03}]),
+        node("Hill0", -460, 250, 1000, 420, [img("look/disc", HILL)]),
+        node("Hill1", 420, 240, 1100, 460, [img("look/disc", GRASS)]),
+        node("Hill2", -40, 150, 1500, 360, [img("look/disc", HILL)]),
+        rect("Meadow", 0, 40, WIDE, 240, GRASS),
+        emoji("house_with_garden", -420, 240, 110),
+        emoji("sunflower", 520, 200, 80),
+        emoji("tulip", 580, 170, 60),
+        node("rainbo", 0, 740, 10, 10, [
+            {"component": "ClipPlayer", "animationSet": "animations/StartTitle"},
+            {"component": "ClipGraphic", "raycastTarget": False}]),
+        node("s_Progress", 0, 450, 640, 90, children=[
+            node("Back", 0, -12, 620, 38, [look("bar_back")], children=[
+                node("fill", 0, 0, 608, 28, [look("bar_orange", type="Filled", fillMethod="Horizontal", fillAmount=0.8)])]),
+            node("Label", 0, 34, 220, 40, [look("pill")], children=[
+                node("Text", 0, 1, 210, 36, [text("Loading…", 22, INK, bold=True)])]),
+        ]),
+        node("loadingImg", 300, 450, 48, 48, [img("common/hourglass_not_done")], active=False),
+    ]
+    street = [
+        rect("Pavement", 0, -20, WIDE, 160, "#d8cbb8"),
+        rect("Kerb", 0, -100, WIDE, 12, "#bfae98"),
+        rect("Wall", 0, -560, WIDE, 920, WALL),
+        rect("WallTrim", 0, -110, WIDE, 20, WALL_DARK),
+        node("Roof", 0, -300, WIDE, 260, [img(None, TOMATO_DARK)], children=[
+            stripes("Awning", 0, -10, WIDE, 240, 26, TOMATO, WHITE)]),
+        node("AwningEdge", 0, -440, WIDE, 50, children=[
+            node(f"Scallop{i}", -WIDE / 2 + 50 + i * 100, 0, 100, 70, [img("look/disc", TOMATO if i % 2 == 0 else WHITE)])
+            for i in range(26)]),
+        node("WindowL", -470, -590, 300, 230, [look("card", "#cdeefa")], children=[
+            rect("Bar", 0, 0, 10, 230, WOOD), rect("Rail", 0, 0, 300, 10, WOOD),
+            emoji("potted_plant", -90, -80, 70)]),
+        node("WindowR", 470, -590, 300, 230, [look("card", "#cdeefa")], children=[
+            rect("Bar", 0, 0, 10, 230, WOOD), rect("Rail", 0, 0, 300, 10, WOOD),
+            emoji("red_paper_lantern", 90, 60, 60)]),
+        emoji("man_cook", -470, -720, 230),
+        emoji("woman_cook", 470, -720, 230),
+        node("Counter", 0, -850, WIDE, 120, [img(None, WOOD)], children=[
+            rect("Top", 0, 52, WIDE, 18, WOOD_DARK), rect("Trim", 0, -40, WIDE, 10, WOOD_DARK)]),
+        emoji("hamburger", -620, -760, 84), emoji("pizza", -330, -760, 84), emoji("shortcake", -220, -764, 70),
+        emoji("spaghetti", 220, -760, 80), emoji("sushi", 330, -762, 80), emoji("bubble_tea", 620, -756, 80),
+        checks("Floor", 0, -990, WIDE, 160, 40, FLOOR_A, FLOOR_B),
+    ]
+    return node("StartPanel", 0, -675, WIDE, 2400, [{
+        "component": "StartPanel",
+        "btn_Start": "@/btn_Start", "btn_Login": "@/btn_Login", "s_Progress": "@/StartPanel/s_Progress",
+        "fill": "@/StartPanel/s_Progress/Back/fill", "logo": "@/logo", "icon_L": "common/cooking",
+        "icon_S": "common/cooking", "mask": "@/mask", "rainbo": "@/StartPanel/rainbo",
+        "loadingImg": "@/StartPanel/loadingImg", "rightGroup": "@/rightGroup"}],
+        children=sky + street)
+
+
+def logo():
+    # The logo's own picture is the pan emblem (icon_S at its native size); the name is drawn around it so the
+    # whole title sits in the middle although the emblem stands 88 to the right of it.
+    # Its pivot lies below the picture, so at the settled y of -343 from the top the name sits in the upper middle.
+    return node("logo", 88, 0, 128, 128, [img(None, "#ffffff00")], anchor=(0.5, 1), pivot=(0.5, -1.0), children=[
+        node("Ribbon", -88, -118, 640, 120, [look("header")], children=[
+            node("Name", 0, 4, 620, 110, [text("Galley", 84, WHITE, bold=True), outline(TOMATO_DARK, 3), shadow("#00000050", 0, -5)])]),
+        node("Tagline", -88, -205, 600, 44, [look("pill")], children=[
+            node("Text", 0, 1, 580, 40, [text("Cook fast · serve with a smile", 24, INK, bold=True)])]),
+        emoji("sparkles", -410, -80, 72),
+        emoji("glowing_star", 235, -70, 70, rotation=-12),
+    ], active=False)
+
+
+def start_scene():
+    return {"name": "Start", "components": [{"component": "Canvas"}], "children": [
+        start_panel(),
+        logo(),
+        node("btn_Start", 0, -215, 320, 100, [look("button_green", raycast=True), {"component": "Button"}], children=[
+            node("Text", 0, 6, 300, 80, [text("开始游戏", 40, WHITE, bold=True), shadow("#00000050", 0, -3)])]),
+        node("btn_Login", -500, -290, 200, 70, [look("button_blue", raycast=True), {"component": "Button"}], children=[
+            node("Text", 0, 4, 190, 60, [text("Log in", 26, WHITE, bold=True)])]),
+        node("rightGroup", -24, 20, 120, 130, [{"component": "CanvasGroup"}], anchor=(1, 0), pivot=(1, 0), children=[
+            node("Rating", 0, 20, 84, 84, [look("badge_green")], children=[
+                node("Text", 0, 2, 80, 56, [text("12+", 28, WHITE, bold=True)])]),
+            node("Version", 0, -48, 120, 28, [text("v1.0", 20, WOOD_DARK, bold=True)]),
+        ]),
+        stretch("mask", [img(None, "#00000000")]),
+    ]}
+
+
+def rainbow(keys):
+    # The rainbow picture is one half of the arch: the right half is the same picture mirrored.
+    halves = []
+    for side, name in ((-1, "rainbowL"), (1, "rainbowR")):
+        part = []
+        for i, (t, size, y, ease, alpha) in enumerate(keys):
+            key = {"t": t, "offset": [side * 57.5 * size, y], "scale": [size if side < 0 else -size, size], "alpha": alpha}
+            if i == 0: key["sprite"] = "common/rainbow"
+            if ease != "Linear": key["ease"] = ease
+            part.append(key)
+        halves.append({"name": name, "keys": part})
+    return halves
+
+
+def start_title():
+    intro = {"name": "animation", "length": 1.4, "parts": [
+        *rainbow([(0, 0.3, -60, "Linear", 0), (0.2, 0.9, -45, "Linear", 1), (0.9, 3.3, 0, "OutBack", 1), (1.4, 3.2, 0, "InOutSine", 1)]),
+        {"name": "cloudL", "keys": [
+            {"t": 0, "sprite": "common/cloud", "offset": [-700, -140], "scale": [1.6, 1.6], "alpha": 0},
+            {"t": 0.7, "offset": [-250, -140], "alpha": 1, "ease": "OutCubic"}]},
+        {"name": "cloudR", "keys": [
+            {"t": 0, "sprite": "common/cloud", "offset": [700, -150], "scale": [1.7, 1.7], "alpha": 0},
+            {"t": 0.75, "offset": [255, -150], "alpha": 1, "ease": "OutCubic"}]},
+        {"name": "sparkA", "keys": [
+            {"t": 0, "sprite": "common/sparkles", "offset": [-150, 150], "scale": [0, 0]},
+            {"t": 0.9, "scale": [0, 0]}, {"t": 1.2, "scale": [0.9, 0.9], "ease": "OutBack"}]},
+        {"name": "sparkB", "keys": [
+            {"t": 0, "sprite": "common/sparkles", "offset": [180, 120], "scale": [0, 0]},
+            {"t": 1.0, "scale": [0, 0]}, {"t": 1.3, "scale": [0.7, 0.7], "ease": "OutBack"}]},
+    ]}
+    loop = {"name": "animation2", "length": 2.4, "parts": [
+        *rainbow([(0, 3.2, 0, "Linear", 1), (1.2, 3.28, 8, "InOutSine", 1), (2.4, 3.2, 0, "InOutSine", 1)]),
+        {"name": "cloudL", "keys": [
+            {"t": 0, "sprite": "common/cloud", "offset": [-250, -140], "scale": [1.6, 1.6]},
+            {"t": 1.2, "offset": [-258, -134], "ease": "InOutSine"}, {"t": 2.4, "offset": [-250, -140], "ease": "InOutSine"}]},
+        {"name": "cloudR", "keys": [
+            {"t": 0, "sprite": "common/cloud", "offset": [255, -150], "scale": [1.7, 1.7]},
+            {"t": 1.2, "offset": [263, -156], "ease": "InOutSine"}, {"t": 2.4, "offset": [255, -150], "ease": "InOutSine"}]},
+        {"name": "sparkA", "keys": [
+            {"t": 0, "sprite": "common/sparkles", "offset": [-150, 150], "scale": [0.9, 0.9], "rotation": 0},
+            {"t": 0.6, "scale": [0.5, 0.5], "alpha": 0.4, "rotation": 15, "ease": "InOutSine"},
+            {"t": 1.2, "scale": [0.9, 0.9], "alpha": 1, "rotation": 0, "ease": "InOutSine"}]},
+        {"name": "sparkB", "keys": [
+            {"t": 0, "sprite": "common/sparkles", "offset": [180, 120], "scale": [0.7, 0.7]},
+            {"t": 1.2, "scale": [0.7, 0.7]},
+            {"t": 1.8, "scale": [0.4, 0.4], "alpha": 0.4, "ease": "InOutSine"},
+            {"t": 2.4, "scale": [0.7, 0.7], "alpha": 1, "ease": "InOutSine"}]},
+    ]}
+    return {"clips": [intro, loop]}
+
+
+# ---------------------------------------------------------------- loading screen
+
+TIPS = [
+    "Tip: serve the most impatient customer first.",
+    "Tip: quick serving in a row builds a combo worth extra coins.",
+    "Tip: upgrade ingredients and machines between levels.",
+    "Tip: keys won in levels open new restaurants.",
+    "Tip: a burnt dish counts against the level - watch the pan!",
+]
+
+
+def loading_scene():
+    card = node("Card", 0, 40, 760, 440, [look("panel")], children=[
+        node("Stage", 0, 60, 10, 10, [
+            {"component": "ClipPlayer", "animationSet": "animations/LoadingCook", "startingAnimation": "cook",
+             "startingLoop": False},
+            {"component": "ClipGraphic", "raycastTarget": False}]),
+        node("loadingTxt", 0, -110, 400, 56, [text("Cooking up your kitchen…", 30, WOOD_DARK, bold=True)]),
+        node("Back", 0, -170, 560, 34, [look("bar_back")], children=[
+            node("bar", 0, 0, 548, 24, [look("bar_green", type="Filled", fillMethod="Horizontal", fillAmount=0)])]),
+    ])
+    return {"name": "Progress", "components": [{"component": "Canvas"}], "children": [
+        stretch("Background", [img(None, BACKGROUND)]),
+        node("Tablecloth", 0, 60, WIDE, 120, anchor=(0.5, 0), children=[
+            checks("Cloth", 0, 0, WIDE, 120, 40, "#f6eee0", "#eac9b8")]),
+        node("Stage", 0, 0, 1280, 720, [{"component": "AdaptToScreen"}], children=[
+            card,
+            node("Tip", 0, -270, 900, 60, [look("pill")], children=[
+                node("Text", 0, 1, 880, 54, [text(TIPS[0], 22, INK, bold=True)])]),
+        ]),
+        stretch("LoadingPanel", [{"component": "LoadingPanel", "anim": "@/Stage/Card/Stage", "loadingTxt": "@/Stage/Card/loadingTxt",
+                                  "bar": "@/Stage/Card/Back/bar", "tip": "@/Stage/Tip/Text", "tips": TIPS}]),
+    ]}
+
+
+def loading_cook():
+    clip = {"name": "cook", "length": 1.5, "parts": [
+        {"name": "flame", "keys": [
+            {"t": 0, "sprite": "common/fire", "offset": [-60, -70], "scale": [0.7, 0.55]},
+            {"t": 0.25, "scale": [0.75, 0.65], "ease": "InOutSine"}, {"t": 0.5, "scale": [0.7, 0.55], "ease": "InOutSine"},
+            {"t": 0.75, "scale": [0.76, 0.66], "ease": "InOutSine"}, {"t": 1.0, "scale": [0.7, 0.55], "ease": "InOutSine"},
+            {"t": 1.25, "scale": [0.74, 0.62], "ease": "InOutSine"}, {"t": 1.5, "scale": [0.7, 0.55], "ease": "InOutSine"}]},
+        {"name": "cook", "keys": [
+            {"t": 0, "sprite": "common/cook", "offset": [-250, 0], "scale": [1.35, 1.35], "rotation": 0},
+            {"t": 0.35, "offset": [-250, 8], "rotation": -4, "ease": "OutSine"},
+            {"t": 0.7, "offset": [-250, 0], "rotation": 3, "ease": "InOutSine"},
+            {"t": 1.5, "rotation": 0, "ease": "InOutSine"}]},
+        {"name": "pan", "keys": [
+            {"t": 0, "sprite": "common/cooking", "offset": [-60, -20], "scale": [1.1, 1.1], "rotation": 0},
+            {"t": 0.35, "rotation": -10, "ease": "InOutSine"},
+            {"t": 0.5, "offset": [-60, -4], "rotation": 18, "ease": "OutBack"},
+            {"t": 0.8, "offset": [-60, -20], "rotation": 0, "ease": "OutSine"}]},
+        {"name": "plate", "keys": [
+            {"t": 0, "sprite": "common/fork_and_knife_with_plate", "offset": [230, -40], "scale": [1.1, 1.1]},
+            {"t": 1.05, "scale": [1.1, 1.1]}, {"t": 1.15, "scale": [1.2, 1.02], "ease": "OutSine"},
+            {"t": 1.3, "scale": [1.1, 1.1], "ease": "OutBack"}]},
+        {"name": "egg", "keys": [
+            {"t": 0, "sprite": "common/pancakes", "offset": [-60, -2], "scale": [0.6, 0.6], "rotation": 0},
+            {"t": 0.45, "offset": [-60, -2]},
+            {"t": 0.75, "offset": [80, 130], "rotation": 200, "ease": "OutQuad"},
+            {"t": 1.05, "offset": [230, -30], "rotation": 360, "ease": "InQuad"},
+            {"t": 1.5, "offset": [230, -30]}]},
+        {"name": "sparkle", "keys": [
+            {"t": 0, "sprite": "common/sparkles", "offset": [240, 60], "scale": [0, 0], "alpha": 0},
+            {"t": 1.05, "scale": [0, 0], "alpha": 0},
+            {"t": 1.3, "scale": [0.8, 0.8], "alpha": 1, "ease": "OutBack"},
+            {"t": 1.5, "scale": [0.7, 0.7], "alpha": 0.9}]},
+    ]}
+    return {"clips": [clip]}
+
+
+# ---------------------------------------------------------------- entry and placeholder
+
+def entry_scene():
+    # One frame long: the start-up runs and the start screen takes over, so it shows the start screen's sky.
+    return {"name": "Entry", "components": [{"component": "Canvas"}], "children": [
+        stretch("Sky", [img(None, SKY_MID)]),
+        node("GameEntry", 0, 0, 10, 10, [{"component": "GameEntry"}]),
+    ]}
+
+
+def placeholder_scene():
+    return {"name": "Placeholder", "components": [{"component": "Canvas"}], "children": [
+        stretch("Background", [img(None, BACKGROUND)]),
+        node("Stage", 0, 0, 1280, 720, [{"component": "AdaptToScreen"}], children=[
+            node("Card", 0, 0, 760, 360, [look("panel")], children=[
+                node("Header", 0, 160, 480, 76, [look("header")], children=[
+                    node("title", 0, 3, 460, 64, [text("Scene", 38, WHITE, bold=True), outline(TOMATO_DARK, 2)])]),
+                emoji("construction", 0, 40, 110),
+                node("detail", 0, -60, 700, 60, [text("", 24, INK, bold=True)]),
+                node("Note", 0, -120, 700, 40, [text("Placeholder: this screen comes with a later step of the game.", 20, INK_SOFT)]),
+            ]),
+        ]),
+        stretch("PlaceholderPanel", [{"component": "PlaceholderPanel", "title": "@/Stage/Card/Header/title",
+                                      "detail": "@/Stage/Card/detail"}]),
+    ]}
+
+
+save(SCENES, "Entry.template.json", entry_scene())
+save(SCENES, "Start.template.json", start_scene())
+save(SCENES, "Progress.template.json", loading_scene())
+save(SCENES, "Placeholder.template.json", placeholder_scene())
+save(ANIMS, "StartTitle.json", start_title())
+save(ANIMS, "LoadingCook.json", loading_cook())
