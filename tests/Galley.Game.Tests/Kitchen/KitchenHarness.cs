@@ -118,10 +118,11 @@ public sealed class KitchenHarness : IDisposable
 
     public void Resume() => EventMgr.TriggerEvent(EventType.GAME_PAUSE_COUNTINUE, false);
 
+    /// <summary>Raises <c>START_GAME</c>; a fixture kitchen (no level scene listening) is started directly as well.</summary>
     public void StartGame()
     {
         EventMgr.TriggerEvent(EventType.START_GAME);
-        Table.StartGame();
+        if (Table.GetComponentInParent<LevelKitchen>() == null) Table.StartGame();
     }
 
     /// <summary>Switches the level's boosts and raises the refresh events the in-level boosts raise.</summary>
