@@ -26,6 +26,12 @@ public static class CustomerLinks
         return bundle?.LoadAsset<GameObject>(Character.BoxTemplate);
     });
 
+    /// <summary>
+    /// Whether the level tutorials run and start the spawner themselves on their levels. Until they exist the
+    /// spawner starts with the level everywhere, so no level waits for customers who never come.
+    /// </summary>
+    public static readonly Hook<Func<bool>> LevelTutorials = new(() => false);
+
     /// <summary>The save manager of the run, or null before start-up.</summary>
     public static SaveManager? Save => GameManager.Instance.SaveManager;
 

@@ -183,7 +183,7 @@ public partial class CustomerMgr : Behaviour
         };
     }
 
-    bool TutorialHoldsSpawner() =>
+    bool TutorialHoldsSpawner() => CustomerLinks.LevelTutorials.Value() &&
         TutorialHoldsSpawner(CustomerLinks.ProgressLevel.Value(), KitchenLevel.Logic?.Index.partIndex ?? 0, CustomerLinks.TimeRecord);
 
     public void OnPasueOrContinue(bool paused) => isPause = paused;
