@@ -78,7 +78,7 @@ public class ClipPlayer : Graphic
     protected internal override void Populate(UiDrawContext context)
     {
         if (playback.Current == null) return;
-        sprites ??= name => UiAssets.Current.FindSprite(name, animationSet?.Bundle) is { } s ? new SpriteFrame(s.texture.handle, s.rect) : null;
+        sprites ??= name => UiAssets.Current.FindFrame(name, animationSet?.Bundle);
         Draw(context.Draw, DrawPlacement.FromMatrix(context.LocalToScreen(transform)), context.Alpha, sprites);
     }
 
@@ -93,7 +93,7 @@ public class ClipPlayer : Graphic
         {
             var pose = parts[i].Sample(t);
             var frame = pose.Sprite != null ? sprites(pose.Sprite) : null;
-            var size = frame is SpriteFrame f ? new Vector2(MathF.Abs(f.Source.width), MathF.Abs(f.Source.height)) : new Vector2(16f);
+            var size = frame is SpriteFrame f ? f.Size : new Vector2(16f);
             var tint = new Color(pose.Tint.X, pose.Tint.Y, pose.Tint.Z, pose.Tint.W * pose.Alpha * alpha) * color;
             placement.DrawQuad(list, frame, pose.Offset, size * pose.Scale, pose.Rotation, tint);
         }

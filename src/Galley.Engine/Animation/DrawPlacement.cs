@@ -22,11 +22,11 @@ public readonly struct DrawPlacement
     /// <summary>
     /// Draws a sprite (or a plain square when it has none) centred on a local point, turned counter-clockwise by
     /// <paramref name="degrees"/>. The corners go through the placement, so a mirrored or squashed object
-    /// mirrors or squashes the picture with it.
+    /// mirrors or squashes the picture with it; a negative size mirrors the picture along that side.
     /// </summary>
     public void DrawQuad(DrawList list, SpriteFrame? sprite, Vector2 centre, Vector2 size, float degrees, Color tint)
     {
-        if (size.X <= 0f || size.Y <= 0f || tint.a <= 0f) return;
+        if (size.X == 0f || size.Y == 0f || tint.a <= 0f) return;
         if (MathF.Abs(toScreen.GetDeterminant()) < 1e-12f) return; // scaled to nothing
         float rad = degrees * (MathF.PI / 180f);
         float cos = MathF.Cos(rad), sin = MathF.Sin(rad);

@@ -71,7 +71,7 @@ public class ParticleEmitter : Graphic
     protected internal override void Populate(UiDrawContext context)
     {
         if (simulation is not { Count: > 0 }) return;
-        sprites ??= name => UiAssets.Current.FindSprite(name) is { } s ? new SpriteFrame(s.texture.handle, s.rect) : null;
+        sprites ??= name => UiAssets.Current.FindFrame(name);
         Draw(context.Draw, DrawPlacement.FromMatrix(context.LocalToScreen(transform)), context.Alpha, sprites);
     }
 

@@ -90,6 +90,12 @@ public sealed class UiAssets : IEngineService
         return sprite;
     }
 
+    /// <summary>The drawing frame of <see cref="FindSprite"/>'s sprite: its texture region at its size in layout units.</summary>
+    public Animation.SpriteFrame? FindFrame(string reference, AssetBundle? own = null)
+        => FindSprite(reference, own) is { } s
+            ? new Animation.SpriteFrame(s.texture.handle, s.rect, new Vector2(s.rect.width, s.rect.height) * (Sprite.ReferencePixelsPerUnit / s.pixelsPerUnit))
+            : null;
+
     static Sprite? ResolveSprite(string reference, AssetBundle? own)
     {
         int slash = reference.LastIndexOf('/');

@@ -1,4 +1,6 @@
+using Galley.Engine.Animation;
 using Galley.Engine.Backends;
+using Galley.Engine.Input;
 using Galley.Engine.Core;
 using Galley.Engine.UI;
 using Galley.Engine.UI.Gallery;
@@ -37,5 +39,29 @@ public class GalleryTests
         var bounds = RectTransformUtility.ScreenBounds(stage);
         Assert.True(bounds.xMin >= -0.5f && bounds.xMax <= width + 0.5f && bounds.yMin >= -0.5f && bounds.yMax <= height + 0.5f, bounds.ToString());
         Assert.Contains(backend.Draw.Commands.ToArray(), c => c.Kind == DrawKind.PushScissor);
+    }
+
+    [Fact]
+    public void The_motion_tab_shows_figures_and_effects_that_all_play_from_the_real_content()
+    {
+        using var runtime = new Runtime(new HeadlessBackend(1280, 720), new RuntimeOptions { ContentDirectory = RepoContent(), LogToConsole = false, Seed = 1 });
+        var problems = new List<string>();
+        Log.AddListener((message, _, level) => { if (level != LogLevel.Info) problems.Add(message); });
+        SceneManager.Register(UiGallery.SceneName, UiGallery.Build);
+        SceneManager.LoadScene(UiGallery.SceneName);
+        runtime.RunFrames(2);
+        Assert.Empty(Object.FindObjectsOfType<ClipPlayer>()); // the motion page waits behind its tab
+
+        GameObject.Find(UiGallery.MotionTabPath)!.GetComponent<Button>()!.onClick.Invoke();
+        runtime.RunFrames(60);
+
+        Assert.Empty(problems); // a missing clip, sprite or animation set would have been logged
+        Assert.False(GameObject.Find("GalleryCanvas/Stage")!.transform.Find("Buttons")!.gameObject.activeSelf);
+        var figures = Object.FindObjectsOfType<ClipPlayer>();
+        Assert.NotEmpty(figures);
+        Assert.All(figures, f => Assert.NotNull(f.GetCurrent(0)));
+        var effects = Object.FindObjectsOfType<ParticleEmitter>();
+        Assert.NotEmpty(effects);
+        Assert.All(effects, e => Assert.True(e.particleCount > 0, e.name));
     }
 }

@@ -26,7 +26,9 @@ public class MotionDrawTests : UiTest
         File.Copy(star, Path.Combine(root, "Android", "fx", "spark.png"));
         File.Copy(star, Path.Combine(root, "Android", "common", "star.png"));
         File.WriteAllText(Path.Combine(root, "Android", "fx", "walker.json"), """
-            { "clips": [ { "name": "walk", "length": 1, "parts": [ { "keys": [ { "t": 0, "sprite": "spark" } ] } ] } ] }
+            { "clips": [
+              { "name": "walk", "length": 1, "parts": [ { "keys": [ { "t": 0, "sprite": "spark" } ] } ] },
+              { "name": "turned", "length": 1, "parts": [ { "keys": [ { "t": 0, "sprite": "spark", "scale": [-1, 1] } ] } ] } ] }
             """);
         return root;
     }
@@ -117,11 +119,14 @@ public class MotionDrawTests : UiTest
     }
 
     [Theory]
-    [InlineData(1f, false)]
-    [InlineData(-1f, true)]
-    public void A_mirrored_figure_draws_its_picture_flipped(float scaleX, bool flipped)
+    [InlineData(1f, "walk", false)]
+    [InlineData(-1f, "walk", true)]
+    [InlineData(1f, "turned", true)]    // the part's own negative scale
+    [InlineData(-1f, "turned", false)]  // mirrored twice
+    public void A_mirrored_figure_or_part_draws_its_picture_flipped(float scaleX, string clip, bool flipped)
     {
         var figure = Figure(Canvas.transform);
+        figure.Play(0, clip, true);
         figure.transform.localScale = new Vector3(scaleX, 1f, 1f);
         Runtime.RunFrame();
 

@@ -46,6 +46,54 @@ public static class UiGallery
         var texts = stage.Find("Texts/Body")!;
         foreach (var (line, file, first, second) in LanguageLines)
             texts.GetChild(line).gameObject.GetComponent<Text>()!.text = LanguageLine(file, first) + " · " + LanguageLine(file, second);
+
+        // The template's panels are one page, the motion demos another; tabs in the header switch between them.
+        var header = (RectTransform)stage.Find("Header")!;
+        var widgets = new List<GameObject>();
+        for (int i = 0; i < stage.childCount; i++)
+            if (stage.GetChild(i) != header) widgets.Add(stage.GetChild(i).gameObject);
+        var motion = MotionGallery.Build((RectTransform)stage).gameObject;
+        Tabs(header, widgets, motion);
+    }
+
+    /// <summary>The path of the tab that shows the motion page, from the scene root.</summary>
+    public const string MotionTabPath = "GalleryCanvas/Stage/Header/Tabs/Motion";
+
+    static void Tabs(RectTransform header, List<GameObject> widgets, GameObject motion)
+    {
+        var tabs = UiBuilder.Node(header, "Tabs", header.sizeDelta.X - 248, 9, 236, 38);
+        var widgetTab = Tab(tabs, "Widgets", "组件 Widgets", 0);
+        var motionTab = Tab(tabs, "Motion", "动画 Motion", 122);
+        void Show(bool showMotion)
+        {
+            foreach (var w in widgets) w.SetActive(!showMotion);
+            motion.SetActive(showMotion);
+            Mark(widgetTab, !showMotion);
+            Mark(motionTab, showMotion);
+        }
+        widgetTab.onClick.AddListener(() => Show(false));
+        motionTab.onClick.AddListener(() => Show(true));
+        Show(false);
+    }
+
+    static Button Tab(RectTransform tabs, string name, string label, float x)
+    {
+        var node = UiBuilder.Node(tabs, name, x, 0, 114, 38);
+        var image = UiBuilder.Styled(node, "pill");
+        var text = UiBuilder.Label(UiBuilder.Stretch(node, "Text", 2), label, 17, Look.Palette.Ink);
+        text.fontStyle = FontStyle.Bold;
+        text.rectTransform.offsetMin = new Vector2(2, 5);
+        var button = node.gameObject.AddComponent<Button>();
+        button.targetGraphic = image;
+        return button;
+    }
+
+    // The open page's tab is lit; the other one sits back into the header.
+    static void Mark(Button tab, bool open)
+    {
+        tab.ForgetTint();
+        tab.targetGraphic!.color = open ? Color.white : new Color(1f, 1f, 1f, 0.45f);
+        tab.gameObject.GetComponentInChildren<Text>()!.color = open ? Look.Palette.Ink : Look.Palette.White;
     }
 
     static string LanguageLine(string file, string key)
