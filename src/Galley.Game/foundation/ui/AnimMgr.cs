@@ -15,7 +15,7 @@ public static class AnimMgr
         group.alpha = 0f;
         var sequence = TweenRunner.Default.Sequence()
             .Append(element.ScaleTo(s + 0.1f, 0.2f))
-            .Join(Fade(group, 1f, 0.2f))
+            .Join(group.FadeTo(1f, 0.2f))
             .Append(element.ScaleTo(s, 0.1f))
             .SetTarget(element);
         if (onComplete is not null) sequence.OnComplete(onComplete);
@@ -28,7 +28,7 @@ public static class AnimMgr
         var sequence = TweenRunner.Default.Sequence()
             .Append(element.ScaleTo(s + 0.1f, 0.1f))
             .Append(element.ScaleTo(0.5f * s, 0.1f))
-            .Insert(0.1f, Fade(group, 0f, 0.2f))
+            .Insert(0.1f, group.FadeTo(0f, 0.2f))
             .SetTarget(element);
         if (onComplete is not null) sequence.OnComplete(onComplete);
         return sequence;
@@ -36,7 +36,4 @@ public static class AnimMgr
 
     static CanvasGroup Group(Transform element) =>
         element.GetComponent<CanvasGroup>() ?? element.gameObject.AddComponent<CanvasGroup>();
-
-    static TweenBase Fade(CanvasGroup group, float end, float duration) =>
-        TweenRunner.Default.To(() => group.alpha, a => group.alpha = a, end, duration).SetTarget(group);
 }

@@ -19,8 +19,8 @@ public class AlphaWave : Behaviour
         var image = img!;
         image.color = new Color(1f, 1f, 1f, 0f);
         sequence = TweenRunner.Default.Sequence()
-            .Append(Alpha(image, 1f))
-            .Append(Alpha(image, 0f))
+            .Append(image.FadeTo(1f, 0.6f))
+            .Append(image.FadeTo(0f, 0.6f))
             .SetLoops(-1)
             .SetTarget(image);
     }
@@ -31,8 +31,4 @@ public class AlphaWave : Behaviour
         sequence = null;
         if (img != null) img!.color = new Color(img.color.r, img.color.g, img.color.b, 0f);
     }
-
-    static TweenBase Alpha(Image image, float end) =>
-        TweenRunner.Default.To(() => image.color.a, a => image.color = new Color(image.color.r, image.color.g, image.color.b, a), end, 0.6f)
-            .SetTarget(image);
 }

@@ -98,4 +98,44 @@ public sealed class WidgetBehaviourTests : WidgetTest
     [InlineData(4318, 8, 3000, 3000, 0)]
     public void Device_classes(int vendor, int processors, int graphicsMb, int systemMb, int expected) =>
         Assert.Equal(expected, DevicePerformanceUtil.GetDevicePerformanceLevel(vendor, processors, graphicsMb, systemMb));
+
+    [Fact]
+    public void A_drop_down_opens_a_list_sized_to_its_buttons()
+    {
+        var template = GameObject.NewTemplate("Drop");
+        template.AddComponent<Galley.Engine.Input.Toggle>();
+        var list = UiParts.Node(template.transform, "List", 0, -100, 10, 10);
+        var grid = list.gameObject.AddComponent<GridLayoutGroup>();
+        grid.cellSize = new Vector2(75, 40);
+        grid.spacing = new Vector2(0, 10);
+        grid.padding = new RectOffset(0, 0, 5, 5);
+        for (var i = 0; i < 4; i++) UiParts.Node(list, "Option" + i, 0, 0, 75, 40).gameObject.AddComponent<Galley.Engine.Input.Button>();
+        template.AddComponent<DropDown>().content = list.gameObject;
+        var drop = Galley.Engine.Core.Object.Instantiate(template, Root.transform);
+        runtime.RunFrame();
+        var content = drop.transform.Find("List")!;
+        Assert.False(content.gameObject.activeSelf);
+
+        drop.GetComponent<Galley.Engine.Input.Toggle>()!.isOn = true;
+
+        Assert.True(content.gameObject.activeSelf);
+        Assert.Equal(new Vector2(75, 200), ((RectTransform)content).sizeDelta);
+    }
+
+    [Fact]
+    public void Fade_and_fill_shortcuts_reach_their_end_and_stop_with_their_component()
+    {
+        var box = Box("box", 0, 0);
+        var image = box.AddComponent<Image>();
+        image.type = Image.Type.Filled;
+        image.fillAmount = 0f;
+        var group = box.AddComponent<CanvasGroup>();
+        Galley.Engine.Tween.UiTweenShortcuts.FadeTo(image, 0.25f, 0.2f);
+        Galley.Engine.Tween.UiTweenShortcuts.FillTo(image, 0.5f, 0.2f);
+        Galley.Engine.Tween.UiTweenShortcuts.FadeTo(group, 0f, 0.2f);
+
+        runtime.RunSeconds(0.3);
+
+        Assert.Equal((0.25f, 0.5f, 0f), (image.color.a, image.fillAmount, group.alpha));
+    }
 }
