@@ -9,6 +9,11 @@ namespace Galley.Game;
 /// </summary>
 public static class ScreenAdapt
 {
+    public const float ReferenceWidth = Galley.Engine.UI.Canvas.ReferenceWidth;
+    public const float ReferenceHeight = Galley.Engine.UI.Canvas.ReferenceHeight;
+    /// <summary>720 / 1280: screens at this ratio or wider keep scale 1.</summary>
+    public const float ReferenceRatio = Galley.Engine.UI.ScreenAdaptation.ReferenceAspect;
+
     /// <summary>The adaptation factor for a screen of this size (1 or less).</summary>
     public static float Scale(int width, int height) => Galley.Engine.UI.ScreenAdaptation.ScaleFor(width, height);
 
