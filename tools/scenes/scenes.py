@@ -135,7 +135,7 @@ def start_panel():
             node("Back", 0, -12, 620, 38, [look("bar_back")], children=[
                 node("fill", 0, 0, 608, 28, [look("bar_orange", type="Filled", fillMethod="Horizontal", fillAmount=0.8)])]),
             node("Label", 0, 34, 220, 40, [look("pill")], children=[
-                node("Text", 0, 1, 210, 36, [text("Loading…", 22, INK, bold=True)])]),
+                node("Text", 0, 1, 210, 36, [text("加载中…", 22, INK, bold=True)])]),
         ]),
         node("loadingImg", 300, 450, 48, 48, [img("common/hourglass_not_done")], active=False),
     ]
@@ -180,7 +180,7 @@ def logo():
         node("Ribbon", -88, -118, 640, 120, [look("header")], children=[
             node("Name", 0, 4, 620, 110, [text("Galley", 84, WHITE, bold=True), outline(TOMATO_DARK, 3), shadow("#00000050", 0, -5)])]),
         node("Tagline", -88, -205, 600, 44, [look("pill")], children=[
-            node("Text", 0, 1, 580, 40, [text("Cook fast · serve with a smile", 24, INK, bold=True)])]),
+            node("Text", 0, 1, 580, 40, [text("快快做菜 · 笑着上菜", 26, INK, bold=True)])]),
         emoji("sparkles", -410, -80, 72),
         emoji("glowing_star", 235, -70, 70, rotation=-12),
     ], active=False)
@@ -193,9 +193,10 @@ def start_scene():
         node("btn_Start", 0, -215, 320, 100, [look("button_green", raycast=True), {"component": "Button"}], children=[
             node("Text", 0, 6, 300, 80, [text("开始游戏", 40, WHITE, bold=True), shadow("#00000050", 0, -3)])]),
         node("btn_Login", -500, -290, 200, 70, [look("button_blue", raycast=True), {"component": "Button"}], children=[
-            node("Text", 0, 4, 190, 60, [text("Log in", 26, WHITE, bold=True)])]),
+            node("Text", 0, 4, 190, 60, [text("登录", 26, WHITE, bold=True)])]),
         node("rightGroup", -24, 20, 120, 130, [{"component": "CanvasGroup"}], anchor=(1, 0), pivot=(1, 0), children=[
-            node("Rating", 0, 20, 84, 84, [look("badge_green")], children=[
+            node("Rating", 0, 20, 84, 84, [look("badge_green", raycast=True), {"component": "Button", "onClick": [
+                {"target": "@/StartPanel", "method": "StartPanel.ShowAgeLimit"}]}], children=[
                 node("Text", 0, 2, 80, 56, [text("12+", 28, WHITE, bold=True)])]),
             node("Version", 0, -48, 120, 28, [text("v1.0", 20, WOOD_DARK, bold=True)]),
         ]),
@@ -257,11 +258,11 @@ def start_title():
 # ---------------------------------------------------------------- loading screen
 
 TIPS = [
-    "Tip: serve the most impatient customer first.",
-    "Tip: quick serving in a row builds a combo worth extra coins.",
-    "Tip: upgrade ingredients and machines between levels.",
-    "Tip: keys won in levels open new restaurants.",
-    "Tip: a burnt dish counts against the level - watch the pan!",
+    "小提示：先给最着急的顾客上菜。",
+    "小提示：连续快速上菜可以打出连击，赚取更多金币。",
+    "小提示：关卡之间记得升级食材和厨具。",
+    "小提示：在关卡中赢得钥匙，解锁新的餐厅。",
+    "小提示：小心别把菜烧焦了！",
 ]
 
 
@@ -271,7 +272,7 @@ def loading_scene():
             {"component": "ClipPlayer", "animationSet": "animations/LoadingCook", "startingAnimation": "cook",
              "startingLoop": False},
             {"component": "ClipGraphic", "raycastTarget": False}]),
-        node("loadingTxt", 0, -110, 400, 56, [text("Cooking up your kitchen…", 30, WOOD_DARK, bold=True)]),
+        node("loadingTxt", 0, -110, 400, 56, [text("美味准备中…", 32, WOOD_DARK, bold=True)]),
         node("Back", 0, -170, 560, 34, [look("bar_back")], children=[
             node("bar", 0, 0, 548, 24, [look("bar_green", type="Filled", fillMethod="Horizontal", fillAmount=0)])]),
     ])
@@ -352,6 +353,26 @@ def placeholder_scene():
     ]}
 
 
+POPUPS = os.path.join(ROOT, "content", "Android", "prefabs", "popups")
+
+
+def age_limit_popup():
+    # The frame every popup shares, with the notice in its content; the popup base alone drives it.
+    notice = [
+        emoji("family", 0, 100, 110),
+        node("Age", 0, 10, 240, 56, [look("badge_green")], children=[
+            node("Text", 0, 2, 230, 50, [text("12+", 34, WHITE, bold=True)])]),
+        node("Body", 0, -90, 640, 120, [text("本游戏适合12岁以上的玩家。\n合理安排时间，享受健康生活。", 26, INK, bold=True, lineSpacing=1.2)]),
+    ]
+    return {"include": "prefabs/common/PopupFrame", "name": "AgeLimitPopup",
+            "components": [{"component": "PopupBase", "bar": "@/bar", "btn_Close": "@/bar/btn_Close", "mask": "@/mask"}],
+            "overrides": [
+                {"node": "bar/Header/Title", "component": "Text", "fields": {"text": "适龄提示"}},
+                {"node": "bar/Content", "children": notice},
+            ]}
+
+
+save(POPUPS, "AgeLimitPopup.template.json", age_limit_popup())
 save(SCENES, "Entry.template.json", entry_scene())
 save(SCENES, "Start.template.json", start_scene())
 save(SCENES, "Progress.template.json", loading_scene())

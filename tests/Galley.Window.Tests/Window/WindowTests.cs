@@ -31,6 +31,40 @@ public sealed class WindowTests : IDisposable
     }
 
     [Fact]
+    public void The_title_screen_and_the_loading_screen_draw_in_the_window()
+    {
+        var title = Path.Combine(_dir, "title.png");
+        var loading = Path.Combine(_dir, "loading.png");
+        var script = Path.Combine(_dir, "script.txt");
+        File.WriteAllLines(script,
+        [
+            "wait 0.2", "wait-active Start/logo 20", "wait-active Start/btn_Start 20", "wait 1.5", $"screenshot {title}",
+            "click Start/btn_Start", "wait 0.5", $"screenshot {loading}",
+        ]);
+        Assert.Equal(0, Program.Main(["--script", script, "--data-dir", _dir]));
+
+        var shot = Rl.LoadImage(title);
+        try
+        {
+            var button = Rl.GetImageColor(shot, 560, 590); // the green start button, beside its label
+            Assert.True(button.G > 170 && button.G > button.R + 40, $"the start button: {button.R},{button.G},{button.B}");
+            var awning = Rl.GetImageColor(shot, 190, 30); // a red stripe of the awning over the title
+            Assert.True(awning.R > 200 && awning.B < 120, $"the awning: {awning.R},{awning.G},{awning.B}");
+        }
+        finally { Rl.UnloadImage(shot); }
+
+        shot = Rl.LoadImage(loading);
+        try
+        {
+            var card = Rl.GetImageColor(shot, 700, 520); // the loading card's face under the bar
+            Assert.True(card.R > 230 && card.G > 210 && card.B > 180, $"the loading card: {card.R},{card.G},{card.B}");
+            var bar = Rl.GetImageColor(shot, 380, 490); // the bar's filled start
+            Assert.True(bar.G > 150 && bar.G > bar.R, $"the loading bar: {bar.R},{bar.G},{bar.B}");
+        }
+        finally { Rl.UnloadImage(shot); }
+    }
+
+    [Fact]
     public void Without_a_display_the_game_says_so_instead_of_crashing()
     {
         var start = new ProcessStartInfo("dotnet", [typeof(Program).Assembly.Location, "--frames", "1", "--data-dir", _dir])

@@ -105,17 +105,21 @@ public sealed class StartScreenTests : ScreenTest
     }
 
     [Fact]
-    public void The_age_notice_needs_its_popup_and_says_so_when_it_is_missing()
+    public void The_rating_badge_opens_the_age_notice_over_the_start_screen_and_its_close_button_closes_it()
     {
-        var panel = LaunchToStartButton();
-        var before = panel.transform.parent!.childCount;
-        panel.ShowAgeLimit();
-        if (Util.LoadPopup(StartPanel.AgeLimitPopupName) is null)
-        {
-            Assert.Equal(before, panel.transform.parent.childCount);
-            Assert.Contains(engineLog, l => l.Level == EngineLogLevel.Error && l.Message.Contains(StartPanel.AgeLimitPopupName));
-        }
-        else Assert.Equal(before + 1, panel.transform.parent.childCount);
+        LaunchToStartButton();
+
+        pointer.Click("Start/rightGroup/Rating");
+        runtime.RunFrame();
+        var popup = GameObject.Find("Start/" + StartPanel.AgeLimitPopupName + "(Clone)");
+        Assert.NotNull(popup);
+        Assert.NotNull(popup!.GetComponent<PopupBase>());
+
+        runtime.RunSeconds(1.5); // the opening, after which the close button takes taps
+        pointer.Click("Start/" + StartPanel.AgeLimitPopupName + "(Clone)/bar/btn_Close");
+        runtime.RunSeconds(1);
+        Assert.True(popup == null);
+        Assert.Equal(GameManager.StartScene, ActiveScene);
     }
 
     [Fact]

@@ -20,7 +20,7 @@ public static class GameTemplateTypes
         typeof(LookTest), typeof(MyFramework.LocalText), typeof(MyFramework.LocalImage),
         .. KitchenTemplateTypes.Types,
         // start and loading screens
-        typeof(GameEntry), typeof(StartPanel), typeof(LoadingPanel), typeof(PlaceholderPanel),
+        typeof(GameEntry), typeof(StartPanel), typeof(LoadingPanel), typeof(PlaceholderPanel), typeof(PopupBase),
     ];
 
     public static void RegisterAll()
