@@ -16,11 +16,13 @@ public static class FoundationDemo
 {
     public const string RewardScene = "rewards";
     public const string TutorialScene = "tutorial";
+    public const string FrameScene = "popupframe";
 
     public static void Register()
     {
         SceneManager.Register(RewardScene, _ => BuildRewards());
         SceneManager.Register(TutorialScene, _ => BuildTutorial());
+        SceneManager.Register(FrameScene, _ => BuildFrame());
     }
 
     static RectTransform Stage(out Canvas canvas)
@@ -79,6 +81,20 @@ public static class FoundationDemo
         };
         var guide = GuidePopup.CreateGuide(canvas.transform);
         foreach (var step in steps) guide.Append(step);
+    }
+
+    // The frame every popup includes, as it looks before a popup fills its content.
+    static void BuildFrame()
+    {
+        var stage = Stage(out var canvas);
+        Kitchen(stage);
+        var template = MyFramework.AssetBundleMgr.Instance.GetAssetBundle("prefabs/common")?.LoadAsset<GameObject>("PopupFrame");
+        if (template is null) return;
+        var frame = Galley.Engine.Core.Object.Instantiate(template, canvas.transform);
+        if (frame.transform.Find("bar/Header/Title")?.GetComponent<Text>() is { } title) title.text = "Settings";
+        var content = frame.transform.Find("bar/Content");
+        if (content is not null)
+            UiParts.Button(content, "Sample", 0, -80, 260, 86, "button_green", "OK", Palette.MintDark);
     }
 
     static void Kitchen(RectTransform stage)
