@@ -65,8 +65,8 @@ public static class Program
         });
     }
 
-    // --level: once the game manager has started, the level scene opens on the level; until a level controller
-    // starts levels, the kitchen is started here one frame after the scene is up.
+    // --level: once the game manager has started, the level scene opens on the level; its controller runs the
+    // goal banner and starts the level.
     static void EnterLevelAfterStartUp(Runtime runtime, (int Restaurant, int Level, int Part) level)
     {
         int stage = 0;
@@ -76,13 +76,6 @@ public static class Program
             {
                 case 0:
                     stage = Galley.Game.LevelScene.EnterDirect(level.Restaurant, level.Level, level.Part) ? 1 : 3;
-                    break;
-                case 1 when SceneManager.GetActiveScene().name == Galley.Game.GameManager.GameScene:
-                    stage = 2;
-                    break;
-                case 2:
-                    MyFramework.Event.EventMgr.TriggerEvent(MyFramework.Event.EventType.START_GAME);
-                    stage = 3;
                     break;
             }
         });

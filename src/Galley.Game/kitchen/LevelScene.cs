@@ -41,5 +41,8 @@ public static class LevelScene
         }
         var copy = Object.Instantiate(template);
         copy.name = Template;
+        copy.AddComponent<GamePanel>();
+        // The heads-up display and the level controller go over the kitchen; the controller starts the level.
+        LevelHud.Create(copy.transform.Find("Stage") ?? copy.transform);
     }
 }

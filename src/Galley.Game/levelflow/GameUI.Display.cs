@@ -54,7 +54,6 @@ public partial class GameUI
             text_People.text = serviceNumber.ToString();
             SetRow(itemService, serviceLabel!, serviceNumber, sprite);
         }
-        icon1.SetNativeSize();
         progress_coin.fillAmount = 0f;
 
         var mapIndex = Logic?.Index.mapIndex ?? 0;
@@ -69,7 +68,6 @@ public partial class GameUI
             targetCount = goalNumber;
             SetRow(itemGoal, goalLabel!, goalNumber, sprite);
         }
-        icon2.SetNativeSize();
 
         var (limitSprite, limitLabel) = target.discardCount > 0 ? ("Discard", "无丢弃: ")
             : target.leaveCount > 0 ? ("Leave", "不生气: ")
@@ -80,7 +78,6 @@ public partial class GameUI
             icon3.sprite = sprite;
             if (TextOf(itemLimit, "Text") is { } text) text.text = limitLabel!;
             if (IconOf(itemLimit) is { } icon) icon.sprite = sprite;
-            icon3.SetNativeSize();
         }
         else
         {

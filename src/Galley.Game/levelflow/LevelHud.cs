@@ -49,14 +49,19 @@ public static class LevelHud
         rt.offsetMin = rt.offsetMax = Vector2.Zero;
         var ui = root.AddComponent<GameUI>();
 
-        // The closing bar sits behind the top bar and slides down from under it.
         var top = UiParts.Node(root.transform, "TopBar", 0, 316, 1000, 84);
-        var close = UiParts.Node(top, "closeBar", 0, 0, 300, 52);
-        var closeBack = UiParts.Node(close, "Back", 0, 0, 300, 52);
-        UiParts.Look(closeBack, "pill").color = Palette.Tomato;
+        UiParts.Look(UiParts.Fill(top, "Back"), "panel_inner");
+        // The closing bar waits just above a clipped strip under the top bar and slides down into it.
+        var slot = UiParts.Node(top, "CloseSlot", 40, -42, 320, 90);
+        slot.pivot = new Vector2(0.5f, 1f);
+        slot.gameObject.AddComponent<RectMask2D>();
+        var close = UiParts.Node(slot, "closeBar", 0, 0, 300, 52);
+        close.anchorMin = close.anchorMax = new Vector2(0.5f, 1f);
+        close.pivot = new Vector2(0.5f, 0f);
+        close.anchoredPosition = Vector2.Zero;
+        UiParts.Look(UiParts.Fill(close, "Back"), "pill").color = Palette.Tomato;
         UiParts.Label(UiParts.Node(close, "Text", 0, 1, 280, 44), "最后的顾客!", 24, Palette.White, outline: Palette.TomatoDark);
         ui.closeBar = close;
-        UiParts.Look(UiParts.Fill(top, "Back"), "panel_inner");
 
         var service = UiParts.Node(top, "Service", -370, 0, 200, 64);
         UiParts.Look(UiParts.Fill(service, "Back"), "pill").color = Palette.CreamDeep;
@@ -74,7 +79,6 @@ public static class LevelHud
         ui.progress_coin = fillImage;
         ui.text_Progress = UiParts.Label(UiParts.Node(back, "text_Progress", 0, 1, 360, 36), "0/0", 26, Palette.White, outline: Palette.WoodDark);
         ui.icon2 = Icon(goal, "icon2", -190, 0, 72);
-        ui.complete_Anim = Burst(goal.Find("icon2")!, "complete_Anim", 40);
 
         ui.icon3 = Icon(top, "icon3", 340, 0, 60);
         var pause = UiParts.Node(top, "btn_Pause", 450, 0, 70, 70);
@@ -107,13 +111,6 @@ public static class LevelHud
         return image;
     }
 
-    static ParticleEmitter Burst(Transform parent, string name, float size)
-    {
-        var node = UiParts.Node(parent, name, 0, 0, size, size);
-        var emitter = node.gameObject.AddComponent<ParticleEmitter>();
-        return emitter;
-    }
-
     static ComboBar Combo(Transform parent)
     {
         var node = UiParts.Node(parent, "comboBar", 40, 250, 300, 44);
@@ -142,7 +139,6 @@ public static class LevelHud
         flame.preserveAspect = true;
         fire.gameObject.SetActive(false);
         combo.fire = fire.gameObject;
-        combo.anim = Burst(node, "anim", 40);
         return combo;
     }
 
