@@ -118,11 +118,21 @@ public sealed class KitchenHarness : IDisposable
 
     public void Resume() => EventMgr.TriggerEvent(EventType.GAME_PAUSE_COUNTINUE, false);
 
-    /// <summary>Raises <c>START_GAME</c>; a fixture kitchen (no level scene listening) is started directly as well.</summary>
+    /// <summary>
+    /// Runs the level scene's start (goal banner, boosts' intro) until the controller has started the level; a
+    /// fixture kitchen (no level scene) is started by <c>START_GAME</c> and directly.
+    /// </summary>
     public void StartGame()
     {
-        EventMgr.TriggerEvent(EventType.START_GAME);
-        if (Table.GetComponentInParent<LevelKitchen>() == null) Table.StartGame();
+        var ui = Galley.Engine.Core.Object.FindObjectOfType<GameUI>();
+        if (ui is null)
+        {
+            EventMgr.TriggerEvent(EventType.START_GAME);
+            if (Table.GetComponentInParent<LevelKitchen>() == null) Table.StartGame();
+            return;
+        }
+        for (var i = 0; i < 900 && !ui.IsGameStart; i++) Runtime.RunFrame();
+        if (!ui.IsGameStart) throw new InvalidOperationException("the level did not start");
     }
 
     /// <summary>Switches the level's boosts and raises the refresh events the in-level boosts raise.</summary>
