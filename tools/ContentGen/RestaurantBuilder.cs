@@ -170,8 +170,7 @@ public sealed class RestaurantBuilder
         int game = _first + local;
         double t = _recipe.Levels > 1 ? (double)local / (_recipe.Levels - 1) : 0;
         var over = _recipe.Overrides.FirstOrDefault(o => o.Level == local && o.Part == part);
-        ScriptedOrders.ByLevel.TryGetValue(game, out var scripted);
-        if (part != 0) scripted = null;
+        var scripted = part == 0 ? ScriptedOrders.ForLevel(game) : null;
 
         int[] customerRamp = ramp.Customers ?? [3 + r / 3, 7 + r / 2];
         int[] timeRamp = ramp.Time ?? [60 + 2 * r, 100 + 3 * r];

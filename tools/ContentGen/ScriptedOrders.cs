@@ -1,3 +1,5 @@
+using Galley.Game;
+
 namespace Galley.ContentGen;
 
 /// <summary>
@@ -6,28 +8,8 @@ namespace Galley.ContentGen;
 /// </summary>
 public static class ScriptedOrders
 {
-    public static readonly IReadOnlyDictionary<int, int[][]> ByLevel = new Dictionary<int, int[][]>
-    {
-        [0] = [[2], [1]],
-        [1] = [[0, 1, 2]],
-        [2] = [[3]],
-        [4] = [[4]],
-        [7] = [[5, 5, 5]],
-        [12] = [[2, 2, 2]],
-        [15] = [[0, 1]],
-        [17] = [[3]],
-        [23] = [[2]],
-        [26] = [[5]],
-        [30] = [[4, 7]],
-        [36] = [[6, 8]],
-        [171] = [[0], [2]],
-        [176] = [[3]],
-        [181] = [[1]],
-        [186] = [[5]],
-        [191] = [[8]],
-        [196] = [[6]],
-        [201] = [[7]],
-    };
+    /// <summary>The kitchen's scripted first orders of a game level's part 0, or none.</summary>
+    public static int[][]? ForLevel(int gameLevel) => CustomerMgr.ScriptedFirstOrders(gameLevel, 0);
 
     /// <summary>Game levels whose part 0 opens with a tutorial that seats a customer, so it must be a customer level.</summary>
     public static readonly IReadOnlySet<int> TutorialLevels = new HashSet<int>
@@ -36,9 +18,8 @@ public static class ScriptedOrders
     };
 
     /// <summary>Order lists that a gold pack (from level 6) and a silver pack (from level 17) may need room in.</summary>
-    public static int PackRoom(int gameLevel) => (gameLevel >= GoldPackLevel ? 1 : 0) + (gameLevel >= SilverPackLevel ? 1 : 0);
+    public static int PackRoom(int gameLevel) =>
+        (gameLevel >= CustomerMgr.GoldFromLevel ? 1 : 0) + (gameLevel >= CustomerMgr.SilverFromLevel ? 1 : 0);
 
-    public const int GoldPackLevel = 6;
-    public const int SilverPackLevel = 17;
-    public const int MaxOrderEntries = 3;
+    public const int MaxOrderEntries = CustomerMgr.MaxEntries;
 }

@@ -190,8 +190,7 @@ public static class Validator
                     Error(file, $"{place}.dishes[{d}].foodIndex", $"dish {dish.foodIndex} ({food.totalFoods[dish.foodIndex].foodName}) cannot be made before level {from + 1}");
             }
 
-            ScriptedOrders.ByLevel.TryGetValue(game, out var scripted);
-            if (partIndex != 0) scripted = null;
+            var scripted = partIndex == 0 ? ScriptedOrders.ForLevel(game) : null;
             if (scripted != null && food != null)
                 foreach (int dish in scripted.SelectMany(l => l))
                     if (dish < 0 || dish >= food.totalFoods.Length)
