@@ -61,7 +61,6 @@ public class GameManager : SingletonBase<GameManager>
         AudioMgr.Instance.SetupAudio(SaveManager.SettingData.isMusicOn, SaveManager.SettingData.isEffectOn);
         GameBridge.Current.Value.initAdSDK();
         IapManager = new IAPManager();
-        WireBridge();
         MarkReturnDays();
         SceneMgr.Instance.LoadScene(StartScene);
         LaunchRequests.ApplyAfterStartUp();
@@ -76,17 +75,6 @@ public class GameManager : SingletonBase<GameManager>
         SaveRecordHooks.CurrentLevel.Set(() => Instance is { GlobalValues: not null, SaveManager: not null } m ? m.GlobalValues.GetCurrentLevel() : 0);
         SaveManagerHooks.SelectMap.Set(map => Instance.GlobalValues?.SetSelectMap(map));
         SaveManagerHooks.SelectRestaurant.Set(restaurant => Instance.GlobalValues?.SetSelectRestaurant(restaurant));
-    }
-
-    // The bridge reads the saved roots and the VIP check of the manager of the moment.
-    static void WireBridge()
-    {
-        BridgeHooks.Account.Set(() => Instance.SaveManager?.AccountData);
-        BridgeHooks.Gift.Set(() => Instance.SaveManager?.GiftData);
-        BridgeHooks.Time.Set(() => Instance.SaveManager?.TimeData);
-        BridgeHooks.Setting.Set(() => Instance.SaveManager?.SettingData);
-        BridgeHooks.SaveGameData.Set(() => Instance.SaveManager?.SaveGameData());
-        BridgeHooks.VipActive.Set(() => Instance.IapManager?.CheckSubscribeVIP() ?? false);
     }
 
     // The second and third day of play are flagged once; the next save writes them.
