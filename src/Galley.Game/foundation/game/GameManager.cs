@@ -54,7 +54,6 @@ public class GameManager : SingletonBase<GameManager>
         DebugMgr.SetDebugMode(false);
         Application.targetFrameRate = TargetFrameRate;
         GlobalValues = new GlobalValues();
-        WireGlobalValues();
         SaveManager = newSaveManager();
         CheckCurrentMap();
         MonoMgr.Instance.Init();
@@ -64,17 +63,6 @@ public class GameManager : SingletonBase<GameManager>
         MarkReturnDays();
         SceneMgr.Instance.LoadScene(StartScene);
         LaunchRequests.ApplyAfterStartUp();
-    }
-
-    // The records and the save manager reach the global values through these links. Each answers from the
-    // manager of the moment, and neutrally before start-up.
-    static void WireGlobalValues()
-    {
-        SaveRecordHooks.MapRestaurantCounts.Set(() => Instance.GlobalValues?.MapRestaurantCounts() ?? Array.Empty<int>());
-        SaveRecordHooks.NetDayOfYear.Set(() => Instance.GlobalValues?.netDayOfYear ?? 0);
-        SaveRecordHooks.CurrentLevel.Set(() => Instance is { GlobalValues: not null, SaveManager: not null } m ? m.GlobalValues.GetCurrentLevel() : 0);
-        SaveManagerHooks.SelectMap.Set(map => Instance.GlobalValues?.SetSelectMap(map));
-        SaveManagerHooks.SelectRestaurant.Set(restaurant => Instance.GlobalValues?.SetSelectRestaurant(restaurant));
     }
 
     // The second and third day of play are flagged once; the next save writes them.

@@ -4,16 +4,17 @@ namespace Galley.Game;
 public readonly record struct UnitCounts(int Foods, int Mechines);
 
 /// <summary>
-/// What the save manager needs from the rest of the game, wired once at start-up by each owner (noted on
-/// the link); until then the links do nothing. The map list comes from <see cref="SaveRecordHooks.MapRestaurantCounts"/>.
+/// What the save manager needs from the rest of the game: the selections go to the game manager's global
+/// values of the moment (nothing happens before start-up). The map list comes from <see cref="SaveRecordHooks.MapRestaurantCounts"/>.
 /// </summary>
 public static class SaveManagerHooks
 {
     /// <summary>Selects the map the player sees (<c>GlobalValues.SetSelectMap</c>).</summary>
-    public static readonly Hook<Action<int>> SelectMap = new(_ => { });
+    public static readonly Hook<Action<int>> SelectMap = new(map => GameManager.Instance.GlobalValues?.SetSelectMap(map));
 
     /// <summary>Selects the restaurant the player sees, by global index (<c>GlobalValues.SetSelectRestaurant</c>).</summary>
-    public static readonly Hook<Action<int>> SelectRestaurant = new(_ => { });
+    public static readonly Hook<Action<int>> SelectRestaurant =
+        new(restaurant => GameManager.Instance.GlobalValues?.SetSelectRestaurant(restaurant));
 
     /// <summary>
     /// Ingredient and machine counts of a restaurant by global index, or null while its designer data is not

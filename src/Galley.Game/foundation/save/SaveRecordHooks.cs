@@ -3,19 +3,24 @@ using MyFramework;
 namespace Galley.Game;
 
 /// <summary>
-/// What the saved records need from the rest of the game. Each link is wired once at start-up by its owner
-/// (noted on the link); until then it answers the neutral value of a fresh game and sends nothing.
+/// What the saved records need from the rest of the game. The global values' links read the game manager of
+/// the moment; the others are wired once at start-up by their owner (noted on the link). Before that each
+/// answers the neutral value of a fresh game and sends nothing.
 /// </summary>
 public static class SaveRecordHooks
 {
-    /// <summary>Restaurant count of each configured map, in map order (<c>GlobalValues.MapLists</c>).</summary>
-    public static readonly Hook<Func<IReadOnlyList<int>>> MapRestaurantCounts = new(() => Array.Empty<int>());
+    static GameManager Game => GameManager.Instance;
 
-    /// <summary>The player's progress level, game-wide from 0 (<c>GlobalValues.GetCurrentLevel()</c>).</summary>
-    public static readonly Hook<Func<int>> CurrentLevel = new(() => 0);
+    /// <summary>Restaurant count of each configured map, in map order (<c>GlobalValues.MapLists</c>).</summary>
+    public static readonly Hook<Func<IReadOnlyList<int>>> MapRestaurantCounts =
+        new(() => Game.GlobalValues?.MapRestaurantCounts() ?? Array.Empty<int>());
+
+    /// <summary>The player's progress level, game-wide from 0 (<c>GlobalValues.GetCurrentLevel()</c>), once the saves are read.</summary>
+    public static readonly Hook<Func<int>> CurrentLevel =
+        new(() => Game is { GlobalValues: not null, SaveManager: not null } m ? m.GlobalValues.GetCurrentLevel() : 0);
 
     /// <summary>Day of the year of the network date, 0 until read in this run (<c>GlobalValues.netDayOfYear</c>).</summary>
-    public static readonly Hook<Func<int>> NetDayOfYear = new(() => 0);
+    public static readonly Hook<Func<int>> NetDayOfYear = new(() => Game.GlobalValues?.netDayOfYear ?? 0);
 
     /// <summary>Global index of the saved current restaurant (<c>SaveManager.GameData.GetCurrentResIndex()</c>).</summary>
     public static readonly Hook<Func<int>> CurrentResIndex = new(() => 0);
