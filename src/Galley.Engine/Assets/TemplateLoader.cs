@@ -84,18 +84,25 @@ public static class TemplateLoader
         if (json.TryGetProperty("active", out var active)) node.Active = Bool(active, file, node.Path, "active");
         if (json.TryGetProperty("tag", out var tag)) node.Tag = Text(tag, file, node.Path, "tag");
         if (json.TryGetProperty("rect", out var rect)) ParseRect(rect, file, scope, node);
+        ParseContent(json, file, scope, node, including, "");
+        if (included && json.TryGetProperty("overrides", out var overrides)) ApplyOverrides(overrides, file, scope, node, including);
+        return node;
+    }
+
+    // The "components" and "children" of a node, or of an override adding to a node of an included template
+    // (keyPrefix names the override in errors).
+    static void ParseContent(JsonElement json, TemplateFile file, TemplateScope scope, NodeDef node, HashSet<string> including, string keyPrefix)
+    {
         if (json.TryGetProperty("components", out var components))
         {
-            if (components.ValueKind != JsonValueKind.Array) throw new TemplateException(file.Place, node.Path, "components", "expected a list of components");
+            if (components.ValueKind != JsonValueKind.Array) throw new TemplateException(file.Place, node.Path, keyPrefix + "components", "expected a list of components");
             foreach (var c in components.EnumerateArray()) node.Components.Add(ParseComponent(c, file, scope, node));
         }
         if (json.TryGetProperty("children", out var children))
         {
-            if (children.ValueKind != JsonValueKind.Array) throw new TemplateException(file.Place, node.Path, "children", "expected a list of nodes");
+            if (children.ValueKind != JsonValueKind.Array) throw new TemplateException(file.Place, node.Path, keyPrefix + "children", "expected a list of nodes");
             foreach (var child in children.EnumerateArray()) ParseNode(child, file, scope, node, including, isRoot: false);
         }
-        if (included && json.TryGetProperty("overrides", out var overrides)) ApplyOverrides(overrides, file, scope, node, including);
-        return node;
     }
 
     static string? NameOr(JsonElement json, string? fallback)
@@ -161,16 +168,7 @@ public static class TemplateLoader
             if (entry.TryGetProperty("active", out var active)) target.Active = Bool(active, file, target.Path, "active");
             if (entry.TryGetProperty("rect", out var rect)) ParseRect(rect, file, scope, target);
             // Content for a node of the included template (a frame's body): added components and children.
-            if (entry.TryGetProperty("components", out var added))
-            {
-                if (added.ValueKind != JsonValueKind.Array) throw new TemplateException(file.Place, target.Path, "overrides.components", "expected a list of components");
-                foreach (var c in added.EnumerateArray()) target.Components.Add(ParseComponent(c, file, scope, target));
-            }
-            if (entry.TryGetProperty("children", out var children))
-            {
-                if (children.ValueKind != JsonValueKind.Array) throw new TemplateException(file.Place, target.Path, "overrides.children", "expected a list of nodes");
-                foreach (var child in children.EnumerateArray()) ParseNode(child, file, scope, target, including, isRoot: false);
-            }
+            ParseContent(entry, file, scope, target, including, "overrides.");
             bool hasFields = entry.TryGetProperty("fields", out var fields);
             if (!entry.TryGetProperty("component", out var componentName))
             {
