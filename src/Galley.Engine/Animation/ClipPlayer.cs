@@ -93,6 +93,8 @@ public class ClipPlayer : Graphic
         {
             var pose = parts[i].Sample(t);
             var frame = pose.Sprite != null ? sprites(pose.Sprite) : null;
+            // A named picture that cannot be found (already logged by the lookup) is left out, not drawn as a square.
+            if (pose.Sprite != null && frame is null) continue;
             var size = frame is SpriteFrame f ? f.Size : new Vector2(16f);
             var tint = new Color(pose.Tint.X, pose.Tint.Y, pose.Tint.Z, pose.Tint.W * pose.Alpha * alpha) * color;
             placement.DrawQuad(list, frame, pose.Offset, size * pose.Scale, pose.Rotation, tint);

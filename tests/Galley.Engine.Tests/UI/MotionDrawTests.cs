@@ -30,6 +30,12 @@ public class MotionDrawTests : UiTest
               { "name": "walk", "length": 1, "parts": [ { "keys": [ { "t": 0, "sprite": "spark" } ] } ] },
               { "name": "turned", "length": 1, "parts": [ { "keys": [ { "t": 0, "sprite": "spark", "scale": [-1, 1] } ] } ] } ] }
             """);
+        File.WriteAllText(Path.Combine(root, "Android", "fx", "dense.json"), """
+            { "clips": [ { "name": "walk", "length": 1, "parts": [ { "keys": [ { "t": 0, "sprite": "dense/dot" } ] } ] } ] }
+            """);
+        File.WriteAllText(Path.Combine(root, "Android", "fx", "lost.json"), """
+            { "clips": [ { "name": "walk", "length": 1, "parts": [ { "keys": [ { "t": 0, "sprite": "nothing" } ] } ] } ] }
+            """);
         return root;
     }
 
@@ -41,10 +47,10 @@ public class MotionDrawTests : UiTest
 
     Sprite Spark => UiAssets.Current.LoadSprite(Path.Combine(_content, "Android", "fx", "spark.png"));
 
-    ClipPlayer Figure(Transform parent)
+    ClipPlayer Figure(Transform parent, string set = "walker")
     {
         var player = Box(10, 10, parent, "figure").gameObject.AddComponent<ClipPlayer>();
-        player.animationSet = AssetBundle.LoadByName("fx")!.LoadAsset<AnimationSet>("walker");
+        player.animationSet = AssetBundle.LoadByName("fx")!.LoadAsset<AnimationSet>(set);
         player.Play(0, "walk", true);
         return player;
     }
@@ -134,6 +140,20 @@ public class MotionDrawTests : UiTest
         var leftmost = v.ToArray().MinBy(q => q.Position.X)!;
         var rightmost = v.ToArray().MaxBy(q => q.Position.X)!;
         Assert.Equal(flipped, leftmost.UV.X > rightmost.UV.X);
+    }
+
+    [Fact]
+    public void A_part_draws_at_its_sprites_layout_size_and_a_missing_sprite_draws_nothing()
+    {
+        // 40x20 pixels painted at twice the density: 20x10 layout units.
+        var dense = Sprite.Create(UiAssets.Current.CreateTexture("dense", 40, 20, new byte[40 * 20 * 4]), new Rect(0, 0, 40, 20),
+            new Vector2(0.5f, 0.5f), Sprite.ReferencePixelsPerUnit * 2, name: "dot");
+        AssetTypes.RegisterGenerated<Sprite>("dense", name => name == "dot" ? dense : null);
+        Figure(Canvas.transform, "dense");
+        Figure(Canvas.transform, "lost");
+        Runtime.RunFrame();
+
+        Near(new Rect(630, 355, 20, 10), Bounds(Backend.Draw, Assert.Single(QuadRuns())));
     }
 
     public static TheoryData<string, string?, string?> References => new()

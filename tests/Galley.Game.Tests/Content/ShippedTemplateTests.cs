@@ -1,5 +1,7 @@
+using Galley.Engine.Animation;
 using Galley.Engine.Assets;
 using Galley.Engine.Core;
+using Galley.Engine.UI;
 using Galley.Game.Tests.Framework;
 using Object = Galley.Engine.Core.Object;
 
@@ -30,6 +32,43 @@ public sealed class ShippedTemplateTests : IDisposable
         }
         if (Directory.Exists(ContentFolder.ResourcesPath))
             yield return (ContentFolder.ResourcesPath, AssetBundle.LoadFromFile(ContentFolder.ResourcesPath)!);
+    }
+
+    /// <summary>
+    /// Every picture a shipped animation set names is found as the clip player looks it up (bare names in the set's
+    /// own bundle): a missing one would leave a hole in the animation.
+    /// </summary>
+    [Fact]
+    public void Every_sprite_an_animation_set_names_is_found()
+    {
+        var missing = new List<string>();
+        foreach (var (folder, bundle) in FoldersWithClips())
+        {
+            foreach (var file in Directory.EnumerateFiles(folder, "*.json").Where(IsAnimationSet))
+            {
+                var set = bundle.LoadAssetOrThrow<AnimationSet>(Path.GetFileNameWithoutExtension(file));
+                foreach (var clip in set.ClipNames)
+                    foreach (var part in set.Find(clip)!.Parts)
+                        foreach (var key in part.Keys)
+                            if (key.Sprite is { } sprite && UiAssets.Current.FindSprite(sprite, set.Bundle) is null)
+                                missing.Add($"{Path.GetRelativePath(ContentFolder.Root, file)}: clip {clip} names \"{sprite}\"");
+            }
+        }
+        Assert.True(missing.Count == 0, string.Join("\n", missing.Distinct()));
+    }
+
+    static IEnumerable<(string folder, AssetBundle bundle)> FoldersWithClips()
+    {
+        var bundles = Path.Combine(ContentFolder.Root, ContentFolder.BundleFolderName);
+        foreach (var folder in Directory.EnumerateDirectories(bundles, "*", SearchOption.AllDirectories).Order(StringComparer.Ordinal))
+            if (Directory.EnumerateFiles(folder, "*.json").Any(IsAnimationSet))
+                yield return (folder, AssetBundle.LoadFromFile(folder) ?? throw new InvalidOperationException($"{folder} does not open"));
+    }
+
+    static bool IsAnimationSet(string file)
+    {
+        using var json = System.Text.Json.JsonDocument.Parse(File.ReadAllText(file));
+        return json.RootElement.ValueKind == System.Text.Json.JsonValueKind.Object && json.RootElement.TryGetProperty("clips", out _);
     }
 
     [Fact]

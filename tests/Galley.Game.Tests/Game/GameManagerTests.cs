@@ -21,6 +21,19 @@ public sealed class GameManagerTests : GameTest
     }
 
     [Fact]
+    public void The_map_lists_end_at_the_last_map_without_an_error()
+    {
+        var errors = new List<string>();
+        LogListener listener = (message, _, level) => { if (level >= LogLevel.Warning) errors.Add(message); };
+        Log.AddListener(listener);
+        GlobalValues global;
+        try { global = new GlobalValues(); }
+        finally { Log.RemoveListener(listener); }
+        Assert.Equal([5, 5, 4, 4], global.MapLists.Select(m => m.restaurants.Count));
+        Assert.Empty(errors);
+    }
+
+    [Fact]
     public void Start_up_applies_the_command_line_after_switching_debug_off()
     {
         LaunchRequests.DebugMode = true;

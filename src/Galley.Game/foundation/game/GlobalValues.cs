@@ -71,7 +71,10 @@ public class GlobalValues
         if (bundle is null) return;
         for (var map = 0; ; map++)
         {
-            var list = bundle.LoadAsset<MapListConfig>(DesignerDataCatalog.MapListAsset(map));
+            // The first absent name ends the maps; only a list that is there and does not read is an error.
+            var name = DesignerDataCatalog.MapListAsset(map);
+            if (!bundle.Contains(name)) break;
+            var list = bundle.LoadAsset<MapListConfig>(name);
             if (list is null) break;
             MapLists.Add(list);
         }
