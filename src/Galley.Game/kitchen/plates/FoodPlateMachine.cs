@@ -18,8 +18,7 @@ public class FoodPlateMachine : PlateMechine
             fsm.AddState(StateID.Lock_Mechine, new FoodPlateLocked(fsm));
             return;
         }
-        if (targetGraphic != null && mechineLevelIcons.Length > 0)
-            targetGraphic.sprite = mechineLevelIcons[Math.Clamp(mechineLevel, 0, mechineLevelIcons.Length - 1)];
+        SkinParts.SetSprite(targetGraphic, mechineLevelIcons, mechineLevel, nativeSize: false);
         fsm.AddState(StateID.Idle_State, new FoodPlateIdle(fsm));
         fsm.AddState(StateID.Comlpete_State, new FoodPlateComplete(fsm));
     }

@@ -48,8 +48,7 @@ public class PlateMechine : Behaviour
             fsm.AddState(StateID.Lock_Mechine, new PlateLocked(fsm));
             return;
         }
-        if (targetGraphic != null && mechineLevelIcons.Length > 0)
-            targetGraphic.sprite = mechineLevelIcons[Math.Clamp(mechineLevel, 0, mechineLevelIcons.Length - 1)];
+        SkinParts.SetSprite(targetGraphic, mechineLevelIcons, mechineLevel, nativeSize: false);
         fsm.AddState(StateID.Idle_State, new PlateIdle(fsm));
         fsm.AddState(StateID.Comlpete_State, new PlateComplete(fsm));
     }

@@ -3,7 +3,7 @@ using Galley.Engine.UI;
 
 namespace Galley.Game;
 
-/// <summary>The small steps every skin repeats: show or hide a part, draw an image with the sprite of a level.</summary>
+/// <summary>The small steps skins, plates and sources repeat: show or hide a part, draw an image with the sprite of a level.</summary>
 public static class SkinParts
 {
     public static void Show(GameObject? part, bool shown)

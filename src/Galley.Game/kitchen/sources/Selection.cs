@@ -44,11 +44,7 @@ public class Selection : Behaviour
             return;
         }
         foodIndex = logic.FoodLevel(_food.id);
-        if (targetGraphic != null && levelSprite.Length > 0)
-        {
-            targetGraphic.sprite = levelSprite[Math.Clamp(foodIndex, 0, levelSprite.Length - 1)];
-            targetGraphic.SetNativeSize();
-        }
+        SkinParts.SetSprite(targetGraphic, levelSprite, foodIndex, nativeSize: true);
     }
 
     void Lock()

@@ -31,12 +31,7 @@ public class SelectionGrid : Behaviour, IFoodReceiver
         selectionCount = info.levelUpInfo[mechineLevel].count;
         for (var i = 0; i < targetImages.Length; i++)
         {
-            var image = targetImages[i];
-            if (image != null && mechineSps.Length > 0)
-            {
-                image.sprite = mechineSps[Math.Clamp(mechineLevel, 0, mechineSps.Length - 1)];
-                image.SetNativeSize();
-            }
+            SkinParts.SetSprite(targetImages[i], mechineSps, mechineLevel, nativeSize: true);
             if (i >= _selections.Length) continue;
             var slot = _selections[i];
             SlotPicture(slot)?.SetActive(false);

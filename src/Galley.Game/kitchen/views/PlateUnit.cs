@@ -12,11 +12,7 @@ public class PlateUnit : AbstractPlate
     public override void SetPlate()
     {
         var level = KitchenLevel.Logic?.MechineLevel(machineId) ?? 0;
-        if (GetComponent<Image>() is { } image && levelSprites.Length > 0)
-        {
-            image.sprite = levelSprites[Math.Clamp(level, 0, levelSprites.Length - 1)];
-            image.SetNativeSize();
-        }
+        SkinParts.SetSprite(GetComponent<Image>(), levelSprites, level, nativeSize: true);
         gameObject.SetActive(true);
     }
 }
