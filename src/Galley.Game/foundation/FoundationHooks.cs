@@ -11,8 +11,11 @@ public static class FoundationHooks
 {
     static SaveManager? Saves => GameManager.Instance.SaveManager;
 
+    /// <summary>Presses that make a multi-tap (a toss) for a new player.</summary>
+    public const int DefaultDropClickCount = 2;
+
     /// <summary><c>SettingData.dropClickCount</c>: presses that make a multi-tap.</summary>
-    public static readonly Hook<Func<int>> DropClickCount = new(() => Saves?.SettingData?.dropClickCount ?? 2);
+    public static readonly Hook<Func<int>> DropClickCount = new(() => Saves?.SettingData?.dropClickCount ?? DefaultDropClickCount);
 
     /// <summary><c>GlobalValues.IsInGaming</c>: a level is being played.</summary>
     public static readonly Hook<Func<bool>> IsInGaming = new(() => GameManager.Instance.GlobalValues?.IsInGaming ?? false);

@@ -26,7 +26,7 @@ public sealed class KitchenHarness : IDisposable
     double clockJump;
     readonly IDisposable clock;
     readonly IDisposable? tossCount;
-    int dropClickCount = Toss.DefaultDropClickCount;
+    int dropClickCount = FoundationHooks.DefaultDropClickCount;
 
     string? dataDirectory;
     SaveFolder? saves;
@@ -41,7 +41,7 @@ public sealed class KitchenHarness : IDisposable
         }
         else Logic = null!;
         clock = KitchenClock.Source.Override(() => Time.realtimeSinceStartupAsDouble + clockJump);
-        tossCount = Toss.DropClickCountSource.Override(() => dropClickCount);
+        tossCount = FoundationHooks.DropClickCount.Override(() => dropClickCount);
         Bus = new BusRecorder();
         KitchenAudio.Played += Sounds.Add;
     }
