@@ -18,10 +18,10 @@ public sealed class ValidationOptions
 /// </summary>
 public static class Validator
 {
-    public const int MapCount = 4;
-    public const int RestaurantCount = 18;
-    public const int MaxKeyCount = 691;
-    public const int Steps = 3;
+    public const int MapCount = GlobalValues.maxMapCount;
+    public const int RestaurantCount = GlobalValues.maxRestaurantIndex + 1;
+    public const int MaxKeyCount = GlobalValues.maxKeyCount;
+    public const int Steps = Generator.Steps;
     public const int TimedMinimumSeconds = 9;
 
     public static List<string> Validate(ContentSet set, ValidationOptions? options = null)
