@@ -102,7 +102,7 @@ public sealed class OrderBook
             w.WriteEndArray();
             w.WriteEndObject();
         }
-        try { HostFiles.WriteAtomically(_path, ms.ToArray()); }
+        try { AtomicFile.Replace(_path, ms.ToArray()); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Error($"host: the orders file {_path} cannot be written: {e.Message}");

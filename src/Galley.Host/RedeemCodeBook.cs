@@ -35,7 +35,7 @@ public sealed class RedeemCodeBook
             var used = ReadList(_usedPath);
             if (used.Contains(key, StringComparer.OrdinalIgnoreCase)) return RedeemResult.AlreadyUsed;
             used.Add(key);
-            try { HostFiles.WriteAtomically(_usedPath, JsonSerializer.SerializeToUtf8Bytes(used, new JsonSerializerOptions { WriteIndented = true })); }
+            try { AtomicFile.Replace(_usedPath, JsonSerializer.SerializeToUtf8Bytes(used, new JsonSerializerOptions { WriteIndented = true })); }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
                 // A code that cannot be marked used is not handed out: it could be redeemed again.

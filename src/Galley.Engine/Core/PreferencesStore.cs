@@ -30,7 +30,7 @@ public sealed class PreferencesStore
     void Load(string path)
     {
         // A temporary file left by a write that never finished is not trusted: the last complete file holds.
-        var temp = path + ".tmp";
+        var temp = path + AtomicFile.TemporarySuffix;
         if (File.Exists(temp)) TryDelete(temp);
         if (!File.Exists(path)) return;
         try
@@ -133,16 +133,9 @@ public sealed class PreferencesStore
             bytes = Serialize();
             _dirty = false;
         }
-        var temp = _path + ".tmp";
         try
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(_path))!);
-            using (var f = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                f.Write(bytes);
-                f.Flush(flushToDisk: true);
-            }
-            File.Move(temp, _path, overwrite: true);
+            AtomicFile.Replace(_path, bytes);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

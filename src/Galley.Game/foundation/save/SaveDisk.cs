@@ -16,17 +16,8 @@ public class SaveDisk
     public virtual string ReadAllText(string path) => File.ReadAllText(path);
 
     /// <summary>Replaces the whole content of <paramref name="path"/> with <paramref name="bytes"/> in one step.</summary>
-    public virtual void WriteReplacing(string path, string temporaryPath, ReadOnlySpan<byte> bytes)
-    {
-        var folder = Path.GetDirectoryName(path);
-        if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
-        using (var file = new FileStream(temporaryPath, FileMode.Create, FileAccess.Write, FileShare.None, 4096, FileOptions.None))
-        {
-            file.Write(bytes);
-            file.Flush(flushToDisk: true);
-        }
-        File.Move(temporaryPath, path, overwrite: true);
-    }
+    public virtual void WriteReplacing(string path, string temporaryPath, ReadOnlySpan<byte> bytes) =>
+        Galley.Engine.Core.AtomicFile.Replace(path, bytes, temporaryPath);
 
     public virtual void Move(string from, string to) => File.Move(from, to, overwrite: true);
 
