@@ -34,6 +34,14 @@ public sealed class GameManagerTests : GameTest
     }
 
     [Fact]
+    public void The_bridge_reads_the_shipped_product_catalogue_from_the_built_in_resources()
+    {
+        var catalogue = ProductCatalogue.LoadBuiltIn();
+        Assert.NotNull(catalogue);
+        Assert.Equal("51", catalogue.products[50].productId);
+    }
+
+    [Fact]
     public void Start_up_applies_the_command_line_after_switching_debug_off()
     {
         LaunchRequests.DebugMode = true;
