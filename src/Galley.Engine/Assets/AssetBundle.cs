@@ -17,6 +17,9 @@ public sealed class AssetBundle
     readonly Dictionary<string, string> _files; // file name -> full path
     readonly Dictionary<string, byte[]> _preloaded = new(StringComparer.Ordinal);
     readonly Dictionary<(string, Type), Cached> _cache = new();
+    // Reads the cache let go of, still answered while someone holds them: a second copy of designer data would
+    // break every comparison by identity between the holder's records and those read afresh.
+    readonly Dictionary<(string, Type), (WeakReference<object> Value, Runtime? Runtime)> _released = new();
     readonly bool _nested;
     bool _unloaded;
 
@@ -115,13 +118,14 @@ public sealed class AssetBundle
                         Object.DestroyImmediate(template);
                 _cache.Clear();
             }
+            _released.Clear();
             _preloaded.Clear();
         }
         BundleRegistry.Forget(this);
     }
 
     // Drops the cache's hold on plain assets (texts, designer data, clips, animation sets); whoever still holds one
-    // keeps it, the rest goes with the next collection and is read again on demand. Templates stay: they live in
+    // keeps it and is answered again while held, the rest goes with the next collection and is read again on demand. Templates stay: they live in
     // the engine's object world, and a copy of one would be a second template.
     internal void ReleaseCachedReads()
     {
@@ -131,7 +135,11 @@ public sealed class AssetBundle
             foreach (var (key, entry) in _cache)
                 if (entry.Value is not GameObject) (drop ??= new()).Add(key);
             if (drop is null) return;
-            foreach (var key in drop) _cache.Remove(key);
+            foreach (var key in drop)
+            {
+                if (_cache.Remove(key, out var entry) && entry.Value is not null)
+                    _released[key] = (new WeakReference<object>(entry.Value), entry.Runtime);
+            }
         }
     }
 
@@ -145,6 +153,12 @@ public sealed class AssetBundle
             var runtime = Runtime.CurrentOrNull;
             if (_cache.TryGetValue((assetName, type), out var hit) && (hit.Runtime is null || ReferenceEquals(hit.Runtime, runtime)))
                 return hit.Value;
+            if (_released.Remove((assetName, type), out var held) && held.Value.TryGetTarget(out var kept)
+                && (held.Runtime is null || ReferenceEquals(held.Runtime, runtime)))
+            {
+                _cache[(assetName, type)] = new Cached(kept, held.Runtime);
+                return kept;
+            }
             var (value, perRuntime) = ReadUncached(assetName, type, quiet);
             _cache[(assetName, type)] = new Cached(value, perRuntime ? runtime : null);
             return value;

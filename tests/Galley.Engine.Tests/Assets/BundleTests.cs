@@ -108,6 +108,22 @@ public class BundleTests : ContentTest
         finally { AssetTypes.DataReader = null; }
     }
 
+    [Fact]
+    public void Designer_data_still_held_after_unused_assets_are_let_go_is_answered_again_as_the_same_record()
+    {
+        Write("Android/common/Recipe.json", "{ \"dish\": \"egg\" }");
+        AssetTypes.DataReader = r => r.Requested == typeof(Recipe) ? System.Text.Json.JsonSerializer.Deserialize<Recipe>(r.Json) : null;
+        try
+        {
+            var bundle = AssetBundle.LoadByName("common")!;
+            var held = bundle.LoadAsset<Recipe>("Recipe");
+            Resources.UnloadUnusedAssets();
+            GC.Collect();
+            Assert.Same(held, bundle.LoadAsset<Recipe>("Recipe"));
+        }
+        finally { AssetTypes.DataReader = null; }
+    }
+
     [Theory]
     [InlineData("Missing")]
     [InlineData("../common/Hello")]

@@ -1,0 +1,105 @@
+using Galley.Engine.Core;
+using MyFramework;
+using Galley.Game.Tests.Foundation.Screens;
+using MyFramework.FSM;
+using Object = Galley.Engine.Core.Object;
+
+namespace Galley.Game.Tests.LevelFlow;
+
+/// <summary>
+/// A new player's first level, from the start screen's button to the win popup, played by taps alone through the
+/// event system, with the booking read back from the save files on disk.
+/// </summary>
+public sealed class FirstWinScenarioTests : ScreenTest
+{
+    const int Egg = 0, Coffee = 2;
+    const string LastPan = "EggPans/Pan2", LastPlate = "Plates/Plate3", CoffeeBar = "CoffeeBar", LastCup = "CoffeeBar/Coffee2";
+
+    static readonly Dictionary<int, string> Boxes = new() { [Egg] = "Sources/EggBox", [1] = "Sources/ToastBox" };
+
+    public FirstWinScenarioTests() => LevelScene.Register();
+
+    TableMgr Table => Game.GameLogic?.CurrentTable ?? throw new InvalidOperationException("no kitchen is loaded");
+
+    void Tap(string path) =>
+        pointer.Click(Table.transform.Find(path)?.gameObject ?? throw new InvalidOperationException($"the kitchen has no node \"{path}\""));
+
+    StateID State(string path)
+    {
+        var node = Table.transform.Find(path)!.gameObject;
+        return node.GetComponent<MechineBase>()?.GetCurrentState() ?? node.GetComponent<PlateMechine>()!.GetCurrentState();
+    }
+
+    /// <summary>Cooks the dish by taps: coffee from the bar once its last cup is full, otherwise ingredients onto the last plate.</summary>
+    void Serve(Food dish)
+    {
+        if (dish.extendFoods.Count == 1 && dish.extendFoods[0].id == Coffee)
+        {
+            RunUntil(() => State(LastCup) == StateID.Comlpete_State, "the coffee");
+            Tap(CoffeeBar);
+            return;
+        }
+        foreach (var ingredient in dish.extendFoods)
+        {
+            Tap(Boxes[ingredient.id]);
+            if (ingredient.id == Egg)
+            {
+                runtime.RunSeconds(4.1);
+                Tap(LastPan);
+            }
+        }
+        Tap(LastPlate);
+    }
+
+    [Fact]
+    public void A_new_player_taps_start_wins_the_first_level_by_taps_and_the_save_files_hold_the_coins_experience_and_key()
+    {
+        LaunchToStartButton();
+        pointer.Click("Start/btn_Start");
+        RunUntil(() => ActiveScene == GameManager.GameScene && Game.GameLogic?.CurrentTable != null, "the first level's kitchen");
+        Assert.Equal([GameScenes.EntryScene, GameManager.StartScene, GameManager.ProgressScene, GameManager.GameScene], scenes);
+        var level = Game.GameLogic!.Index;
+        Assert.Equal((0, 0, 0), (level.resIndex, level.levelIndex, level.partIndex));
+
+        var save = Game.SaveManager;
+        var map = Game.GlobalValues.SelectMap;
+        var coinsBefore = save.AccountData.GetCoins(map);
+        var expBefore = save.AccountData.exp;
+        var keysBefore = save.GameData.keyCount;
+        var ui = Object.FindObjectOfType<GameUI>()!;
+        RunUntil(() => ui.IsGameStart, "the level's start");
+
+        var customers = Object.FindObjectOfType<CustomerMgr>()!;
+        var dishes = Game.GameLogic.FoodConfig!.totalFoods;
+        var limit = Time.timeAsDouble + 300;
+        while (Object.FindObjectOfType<WinPopup>() is null)
+        {
+            Assert.True(Time.timeAsDouble < limit, "the level was not won");
+            var open = customers.GetSortFoodList();
+            if (open.Count == 0) runtime.RunSeconds(0.5);
+            else
+            {
+                Serve(dishes[open[0]]);
+                runtime.RunFrames(2);
+            }
+        }
+
+        var win = Game.GlobalValues.WinGameData!;
+        Assert.True(win.totalGetCoins > 0);
+        Assert.True(win.exp > 0);
+        Assert.True(win.hasKey);
+        runtime.RunSeconds(2); // the popup's opening, while the saves are written
+        SaveFolder.Default.Flush();
+
+        using var disk = new SaveFolder(Path.Combine(dataDirectory, GamePath.SaveFolderName));
+        var account = disk.Load<AccountData>(SaveManager.AccountFile)!;
+        var game = disk.Load<GameProgressData>(SaveManager.GameFile)!;
+        Assert.NotNull(disk.Load<TimeData>(SaveManager.TimeFile));
+        Assert.NotNull(disk.Load<SettingData>(SaveManager.SettingFile));
+        Assert.NotNull(disk.Load<GiftData>(SaveManager.GiftFile));
+        Assert.Equal(coinsBefore + win.totalGetCoins, account.GetCoins(map));
+        Assert.Equal(expBefore + win.exp, account.exp);
+        Assert.Equal(keysBefore + 1, game.keyCount);
+        Assert.Equal(1, game.mapList[0].restaurantList[0].currLevelIndex);
+    }
+}
