@@ -154,6 +154,7 @@ public sealed class FontCoverageTests
         Assert.DoesNotContain(0x1F354, map); // an emoji: no font here draws those
         Assert.DoesNotContain(0x2A6D6, map); // a rare ideograph beyond the basic plane
         Assert.DoesNotContain(0x0E01, map);  // Thai, which no text uses
+        Assert.DoesNotContain(0x3031, map);  // a vertical repeat mark: taller than a line, and nothing is written downwards
     }
 
     [Theory]
