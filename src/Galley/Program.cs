@@ -69,15 +69,13 @@ public static class Program
     // goal banner and starts the level.
     static void EnterLevelAfterStartUp(Runtime runtime, (int Restaurant, int Level, int Part) level)
     {
-        int stage = 0;
+        bool entered = false;
         runtime.AddFrameHandler(FramePhase.EndOfFrame, () =>
         {
-            switch (stage)
-            {
-                case 0:
-                    stage = Galley.Game.LevelScene.EnterDirect(level.Restaurant, level.Level, level.Part) ? 1 : 3;
-                    break;
-            }
+            if (entered) return;
+            entered = true;
+            // A level the designer data lacks is refused with a log line; the game goes on from the start screen.
+            Galley.Game.LevelScene.EnterDirect(level.Restaurant, level.Level, level.Part);
         });
     }
 
