@@ -136,6 +136,21 @@ public sealed class RectTransform : Transform
         for (int i = 0; i < 4; i++) corners[i] = Vector3.Transform(corners[i], m);
     }
 
+    /// <summary>The box around the world corners carried through <paramref name="fromWorld"/> (into another object's space, or window pixels).</summary>
+    public Rect GetBounds(in Matrix4x4 fromWorld)
+    {
+        Span<Vector3> corners = stackalloc Vector3[4];
+        GetWorldCorners(corners);
+        float x0 = float.MaxValue, y0 = float.MaxValue, x1 = float.MinValue, y1 = float.MinValue;
+        for (int i = 0; i < 4; i++)
+        {
+            var p = Vector3.Transform(corners[i], fromWorld);
+            x0 = MathF.Min(x0, p.X); y0 = MathF.Min(y0, p.Y);
+            x1 = MathF.Max(x1, p.X); y1 = MathF.Max(y1, p.Y);
+        }
+        return Rect.MinMax(x0, y0, x1, y1);
+    }
+
     Vector2 ParentSize() => _parent is RectTransform p ? p.rect.size : Vector2.Zero;
 
     Vector2 AnchorReference()

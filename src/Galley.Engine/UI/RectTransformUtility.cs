@@ -34,18 +34,5 @@ public static class RectTransformUtility
     public static Vector2 WorldToScreenPoint(Vector3 worldPoint) => UiScreen.WorldToScreenPoint(worldPoint);
 
     /// <summary>The bounding box of the rectangle in window pixels (y down).</summary>
-    public static Rect ScreenBounds(RectTransform rect)
-    {
-        Span<Vector3> corners = stackalloc Vector3[4];
-        rect.GetWorldCorners(corners);
-        float x0 = float.MaxValue, y0 = float.MaxValue, x1 = float.MinValue, y1 = float.MinValue;
-        var m = UiScreen.WorldToScreenMatrix;
-        for (int i = 0; i < 4; i++)
-        {
-            var p = Vector3.Transform(corners[i], m);
-            x0 = MathF.Min(x0, p.X); y0 = MathF.Min(y0, p.Y);
-            x1 = MathF.Max(x1, p.X); y1 = MathF.Max(y1, p.Y);
-        }
-        return Rect.MinMax(x0, y0, x1, y1);
-    }
+    public static Rect ScreenBounds(RectTransform rect) => rect.GetBounds(UiScreen.WorldToScreenMatrix);
 }

@@ -211,17 +211,7 @@ public class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBeginDrag
         var v = View;
         var viewRect = v.rect;
         if (content == null) return (viewRect, viewRect);
-        Span<Vector3> corners = stackalloc Vector3[4];
-        content.GetWorldCorners(corners);
-        float x0 = float.MaxValue, y0 = float.MaxValue, x1 = float.MinValue, y1 = float.MinValue;
-        var toView = v.worldToLocalMatrix;
-        for (int i = 0; i < 4; i++)
-        {
-            var p = Vector3.Transform(corners[i], toView);
-            x0 = MathF.Min(x0, p.X); y0 = MathF.Min(y0, p.Y);
-            x1 = MathF.Max(x1, p.X); y1 = MathF.Max(y1, p.Y);
-        }
-        return (viewRect, Rect.MinMax(x0, y0, x1, y1));
+        return (viewRect, content.GetBounds(v.worldToLocalMatrix));
     }
 
     // How far the content must move (after moving it by delta) to be back inside its limits; zero when free.
