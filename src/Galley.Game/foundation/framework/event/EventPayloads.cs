@@ -21,9 +21,9 @@ public static class EventPayloads
 
     static Signature Of<T, X, Y>() => new(3, typeof(CallBack<T, X, Y>));
 
-    // Kinds whose payload types live in code still to come (dishes, skeletal data):
-    // the count of values is checked until the owner names the types here. A "placed" scene object
-    // (whose position the listener uses) travels as its GameObject.
+    // Kinds checked by the count of their values only: the customer's skeletal data, the one kind left so (the bus
+    // tests use it as their count-checked kind). A "placed" scene object (whose position the listener uses) travels
+    // as its GameObject.
     static Signature Values(int arity) => new(arity, null);
 
     static readonly Signature[] table = Build();
