@@ -372,7 +372,79 @@ def age_limit_popup():
             ]}
 
 
+def win_popup():
+    # The frame every popup shares; the result rows, badges and buttons go into its panel, the chef peeks from
+    # behind it and the key pack drops in from the top of the screen. The buttons sit on the panel's bottom edge,
+    # where the popup moves them (105 above it).
+    def pill(name, x, y, w, h, color, icon, label, label_x, size, ink, icon_size=72):
+        return node(name, x, y, w, h, [look("pill", color)], children=[
+            node(icon[0], -w / 2 + icon_size / 2 + 10, 0, icon_size, icon_size, [img(icon[1])]),
+            node(label[0], label_x, 2, w - icon_size - 30, h - 20, [text(label[1], size, ink, bold=True)])])
+
+    def badge(name, x, icon, label):
+        return node(name, x, 0, 96, 96, [look("disc", CREAM)], active=False, children=[
+            node("Icon", 0, 6, 64, 64, [img("common/" + icon)]),
+            node("Text", 0, -40, 96, 30, [text(label, 22, WHITE, bold=True), outline(WOOD_DARK)])])
+
+    def button(name, x, y, w, h, style, label, edge):
+        return node(name, x, y, w, h, [look(style, raycast=True), {"component": "Button"}], anchor=(0.5, 0), children=[
+            node("Text", 0, 4, w - 24, h - 20, [text(label, 32, WHITE, bold=True), outline(edge)])])
+
+    panel = [
+        pill("Coins", -120, 135, 300, 96, CREAM_DEEP, ("coinIcon", "rewardicons/Coin"), ("text_Coins", "0"), 40, 48, WOOD_DARK, 84),
+        pill("expItem", 190, 135, 220, 96, CREAM_DEEP, ("Icon", "common/star"), ("text_Exp", "x0"), 36, 40, "#2c7dc2"),
+        pill("keyItem", 0, 36, 200, 84, BUTTER, ("Key", "common/key"), ("Text_Key", "x1"), 36, 36, WOOD_DARK, 64),
+        node("Badges", 0, -48, 700, 100, children=[
+            badge("goldPackItem", -240, "wrapped_gift", ""),
+            badge("sliverPackItem", -120, "package", ""),
+            badge("winStreak", 0, "fire", ""),
+            badge("dailyItem", 120, "calendar", "X1"),
+            badge("dishCollectItem", 240, "fork_and_knife_with_plate", "+0")]),
+        button("btn_Continue", 0, 105, 260, 86, "button_green", "继续", MINT_DARK),
+        button("btn_AdReward", 0, 105, 260, 86, "button_orange", "双倍金币", "#d4701c"),
+        node("doubleItem", 180, 170, 150, 40, [look("badge_green")], anchor=(0.5, 0), children=[
+            node("Text", 0, 1, 140, 36, [text("0", 24, WHITE, bold=True), outline(MINT_DARK)])]),
+    ]
+    panel[5]["children"].append(node("Num", 118, 40, 84, 40, [look("pill", BUTTER)], children=[
+        node("Text", 0, 1, 76, 36, [text("x2", 26, WOOD_DARK, bold=True)])]))
+    pack = node("keyRewardItem", 468, 270, 270, 110, [look("card")], anchor=(0.5, 1), pivot=(0.5, 1), children=[
+        node("Icon", -82, 0, 90, 90, [img("common/wrapped_gift")], children=[
+            node("Box", 0, 0, 90, 90, [img("common/package")], active=False)]),
+        node("Key", 112, 32, 50, 50, [img("common/key")]),
+        node("FillBack", 40, -14, 150, 30, [look("bar_back")]),
+        node("Fill", 40, -14, 144, 24, [look("bar_orange", type="Filled", fillAmount=0.0)], children=[
+            node("Text", 0, 1, 140, 28, [text("0/0", 20, WHITE, bold=True), outline(WOOD_DARK), shadow()])])])
+    return {"include": "prefabs/common/PopupFrame", "name": "WinPopup",
+            "components": [{"component": "WinPopup", "bar": "@/bar", "mask": "@/mask", "title": "@/bar/Header",
+                            "particle": "@/particle", "girl": "@/girl",
+                            "coinIcon": "@/bar/Coins/coinIcon", "text_Coins": "@/bar/Coins/text_Coins",
+                            "text_Exp": "@/bar/expItem/text_Exp", "expItem": "@/bar/expItem", "keyItem": "@/bar/keyItem",
+                            "goldPackItem": "@/bar/Badges/goldPackItem", "sliverPackItem": "@/bar/Badges/sliverPackItem",
+                            "winStreak": "@/bar/Badges/winStreak", "dailyItem": "@/bar/Badges/dailyItem",
+                            "dishCollectItem": "@/bar/Badges/dishCollectItem", "doubleItem": "@/bar/doubleItem",
+                            "btn_Continue": "@/bar/btn_Continue", "btn_AdReward": "@/bar/btn_AdReward",
+                            "keyRewardItem": "@/keyRewardItem", "keyRewardFill": "@/keyRewardItem/Fill",
+                            "btn_DebugCoins": "@/btn_DebugCoins"}],
+            "overrides": [
+                {"node": "bar", "rect": {"sizeDelta": [760, 500], "anchoredPosition": [60, -20]}},
+                {"node": "bar/Header", "rect": {"anchoredPosition": [0, 244]}},
+                {"node": "bar/Header/Title", "component": "Text", "fields": {"text": "胜利!", "fontSize": 46}},
+                {"node": "bar/btn_Close", "active": False},
+                {"node": "bar", "children": panel},
+            ],
+            "children": [
+                node("particle", 60, 150, 900, 560, [img("popupart/sunburst", "#ffffff73"),
+                                                     {"component": "SelfRotata", "rotateSpeed": 0.1}]),
+                node("girl", -393, 153, 300, 300, [img("common/woman_cook")]),
+                pack,
+                node("btn_DebugCoins", 110, 60, 150, 64, [look("button_grey", raycast=True), {"component": "Button"}],
+                     anchor=(0, 0), active=False, children=[
+                         node("Text", 0, 3, 130, 48, [text("Coins", 26, WHITE, bold=True), outline("#8e857a")])]),
+            ]}
+
+
 save(POPUPS, "AgeLimitPopup.template.json", age_limit_popup())
+save(POPUPS, "WinPopup.template.json", win_popup())
 save(SCENES, "Entry.template.json", entry_scene())
 save(SCENES, "Start.template.json", start_scene())
 save(SCENES, "Progress.template.json", loading_scene())

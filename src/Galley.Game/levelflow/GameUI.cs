@@ -346,7 +346,7 @@ public partial class GameUI : Behaviour
     /// <summary>A popup from the popup bundle under the controller's parent; a missing template is logged.</summary>
     GameObject? OpenPopup(string name)
     {
-        var template = Util.LoadPopup(name) ?? LevelPopups.Get(name);
+        var template = Util.LoadPopup(name);
         if (template is null)
         {
             EngineLog.Error($"The popup template \"{name}\" is missing from {Util.PopupBundle}.");

@@ -168,15 +168,18 @@ public static class LevelHud
         var ribbon = UiParts.Node(bar, "Header", 0, 150, 420, 70);
         UiParts.Look(ribbon, "header");
         UiParts.Label(UiParts.Node(ribbon, "Title", 0, 2, 400, 60), "关卡目标", 34, Palette.White, outline: Palette.TomatoDark);
-        ui.itemService = Row(bar, "itemService", 109.3f, 2.6f, withNumber: true);
-        ui.itemGoal = Row(bar, "itemGoal", 109.3f, -58f, withNumber: true);
-        ui.itemLimit = Row(bar, "itemLimit", 109.3f, -118.6f, withNumber: false);
+        // The rows keep the controller's own coordinates (it moves them up when there is no limit row); their
+        // holder centres them in the panel below the ribbon, with or without that row.
+        var rows = UiParts.Node(bar, "Rows", -109.3f, 68f, 0, 0);
+        ui.itemService = Row(rows, "itemService", 109.3f, 2.6f, withNumber: true);
+        ui.itemGoal = Row(rows, "itemGoal", 109.3f, -58f, withNumber: true);
+        ui.itemLimit = Row(rows, "itemLimit", 109.3f, -118.6f, withNumber: false);
         return backdrop;
     }
 
     static GameObject Row(Transform parent, string name, float x, float y, bool withNumber)
     {
-        var row = UiParts.Node(parent, name, x - 109.3f, y, 520, 56);
+        var row = UiParts.Node(parent, name, x, y, 520, 56);
         UiParts.Look(UiParts.Fill(row, "Back"), "pill").color = Palette.CreamDeep;
         var icon = UiParts.Plain(UiParts.Node(row, "Icon", -220, 0, 52, 52), Palette.White, catchesTaps: false);
         icon.preserveAspect = true;

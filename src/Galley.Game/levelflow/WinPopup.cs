@@ -79,6 +79,12 @@ public class WinPopup : PopupBase, iCabkll
     {
         base.InitAdapt();
         keyRewardItem.localScale = new Vector3(scale);
+        // The shared frame's panel comes first in the template; the sunburst and the chef belong behind it, and
+        // the blocker above everything the popup adds.
+        var behind = bar.GetSiblingIndex();
+        particle.transform.SetSiblingIndex(behind);
+        girl.SetSiblingIndex(behind + 1);
+        if (mask != null) mask!.transform.SetAsLastSibling();
     }
 
     public override void InitView()

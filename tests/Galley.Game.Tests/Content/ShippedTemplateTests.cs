@@ -13,7 +13,13 @@ public sealed class ShippedTemplateTests : IDisposable
 {
     readonly Runtime runtime = Runtime.CreateHeadless();
 
-    public ShippedTemplateTests() => GameAssets.Install();
+    public ShippedTemplateTests()
+    {
+        GameAssets.Install();
+        // Popups reach the game's singletons as they are made; the bundle cache must exist before the bundles
+        // here are opened, since its creation closes every open bundle.
+        _ = MyFramework.AssetBundleMgr.Instance;
+    }
 
     public void Dispose()
     {

@@ -21,7 +21,7 @@ public sealed class WinPopupTests : GameTest
         Assert.True(Game.EnterGame(0, 0, 0, default, GameLogic.NoAdBoost, false));
         Global.WinGameData = new WinGameData { foodCoins = food, doubleCoins = doubled, comboCoins = combo, exp = 35, hasKey = key };
         var canvas = UiBuilder.Canvas("PopupCanvas");
-        var popup = Galley.Engine.Core.Object.Instantiate(LevelPopups.Get(WinPopup.TemplateName)!, canvas.transform).GetComponent<WinPopup>()!;
+        var popup = Galley.Engine.Core.Object.Instantiate(MyFramework.Util.LoadPopup(WinPopup.TemplateName)!, canvas.transform).GetComponent<WinPopup>()!;
         runtime.RunFrame();
         return popup;
     }

@@ -19,6 +19,8 @@ public static class GameTemplateTypes
         typeof(MaterialLoader), typeof(TargetBar), typeof(ActiveEvent), typeof(LogoHide), typeof(Test), typeof(CloudMove),
         typeof(LookTest), typeof(MyFramework.LocalText), typeof(MyFramework.LocalImage),
         .. KitchenTemplateTypes.Types,
+        // the level's popups
+        typeof(WinPopup),
         // start and loading screens
         typeof(GameEntry), typeof(StartPanel), typeof(LoadingPanel), typeof(PlaceholderPanel), typeof(PopupBase),
     ];
