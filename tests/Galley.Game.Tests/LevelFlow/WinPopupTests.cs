@@ -1,7 +1,11 @@
 using Galley.Engine.Core;
 using Galley.Engine.UI;
 using Galley.Game.Tests.Framework;
+using Galley.Engine.Host;
+using Galley.Engine.Input;
 using Galley.Game.Tests.Game;
+using Galley.Host;
+using SDKTools;
 
 namespace Galley.Game.Tests.LevelFlow;
 
@@ -86,5 +90,50 @@ public sealed class WinPopupTests : GameTest
 
         Assert.Equal((0, 1), (Save.GiftData.keyRewardData.collectedKeys, Save.GiftData.keyRewardData.rewardIndex));
         Assert.Equal((0, 1), (Saved<GiftData>(SaveManager.GiftFile).keyRewardData!.collectedKeys, Saved<GiftData>(SaveManager.GiftFile).keyRewardData!.rewardIndex));
+    }
+
+    [Fact]
+    public void With_the_desktop_host_paying_the_doubling_a_continue_tap_during_the_count_and_a_kill_at_any_frame_of_the_pack_lose_nothing()
+    {
+        using var desktop = new DesktopHost(runtime, dataDirectory, HostScript.Parse("{\"adShows\": [\"paid\"]}")).Install();
+        var pack = Global.KeyPackConfig!.items[0];
+        Save.GiftData.keyRewardData = new KeyRewardData { collectedKeys = pack.targetKeys - 1 };
+        var diamond = pack.rewards.Single(r => r.type == RewardType.Diamond).num;
+        var map = Global.SelectMap;
+        var popup = Open(5);
+        var coins = Save.AccountData.GetCoins(map);
+        var diamonds = Save.AccountData.diamonds;
+        var pointer = new InputDriver(runtime);
+        runtime.RunSeconds(3f); // the opening, until both buttons take taps
+
+        pointer.Click(popup.btn_AdReward.gameObject);
+        for (var i = 0; i < 6; i++)
+        {
+            Assert.True(desktop.WaitIdle());
+            runtime.RunFrame();
+        }
+        Assert.Equal(coins + 150, Saved<AccountData>(SaveManager.AccountFile).GetCoins(map));
+        runtime.RunSeconds(1.55f); // the doubled coins land and count up
+        Assert.NotEqual("150", popup.text_Coins.text);
+        // The blocker is up while the coins count, so the tap lands on it and the key flight starts from the count's end.
+        pointer.Click(ScreenSpace.CenterOf(popup.btn_Continue.GetComponent<RectTransform>()!));
+
+        var claims = new HashSet<RewardPopup>();
+        for (var frame = 0; frame < 300; frame++)
+        {
+            runtime.RunFrame();
+            if (Galley.Engine.Core.Object.FindObjectOfType<RewardPopup>() is { } claim) claims.Add(claim);
+            // A kill now: the files alone are what the next start sees, and they hold the full pack or its reward.
+            var gift = Saved<GiftData>(SaveManager.GiftFile).keyRewardData!;
+            var held = Saved<AccountData>(SaveManager.AccountFile).diamonds;
+            Assert.True((gift.collectedKeys, gift.rewardIndex, held) == (pack.targetKeys, 0, diamonds)
+                || (gift.collectedKeys, gift.rewardIndex, held) == (0, 1, diamonds + diamond),
+                $"frame {frame}: {gift.collectedKeys} keys, pack {gift.rewardIndex}, {held} diamonds");
+        }
+
+        Assert.Single(claims);
+        Assert.Equal((0, 1), (Save.GiftData.keyRewardData!.collectedKeys, Save.GiftData.keyRewardData.rewardIndex));
+        Assert.Equal(diamonds + diamond, Save.AccountData.diamonds);
+        Assert.Equal(300, Global.WinGameData!.totalGetCoins);
     }
 }
