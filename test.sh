@@ -30,30 +30,48 @@ if [ "$build_status" != 0 ]; then
 fi
 
 status=0
+crashed=0
 run_suite() { # name, then the command prefix
   local name=$1; shift
-  "$@" dotnet test "tests/$name" -c Release --no-build -nologo \
-    --logger "trx;LogFileName=$name.trx" --results-directory "$results" "${extra[@]}" || status=1
+  local out="$results/$name"
+  # --blame-crash: a test host that dies names the test it was running (and leaves a dump beside the results)
+  if "$@" dotnet test "tests/$name" -c Release --no-build -nologo --blame-crash --blame-crash-dump-type mini \
+    --logger "trx;LogFileName=$name.trx" --results-directory "$out" "${extra[@]}"; then return; fi
+  status=1
+  local trx="$out/$name.trx"
+  # A suite whose tests failed says so in its own output; one that stopped on its own is easy to miss.
+  if [ ! -f "$trx" ] || grep -q 'The active test run was aborted' "$trx"; then
+    crashed=$((crashed + 1))
+    echo "test.sh: the suite $name stopped before its tests finished (its test host crashed or was aborted)"
+    local sequence
+    for sequence in "$out"/*/Sequence_*.xml; do
+      [ -f "$sequence" ] || continue
+      grep -o '<Test [^>]*Completed="False"' "$sequence" | grep -o 'DisplayName="[^"]*"' | sed 's/^DisplayName="\(.*\)"$/test.sh:   it was running \1/'
+    done
+  fi
 }
 extra=("$@")
 
 run_suite Galley.Engine.Tests
 run_suite Galley.Game.Tests
 if have_window_tools; then
-  run_suite Galley.Window.Tests xvfb-run -a -s "-screen 0 1280x720x24"
+  # -noreset: an X server whose last client left resets itself and drops a connection made meanwhile,
+  # and the window tests open one window after another
+  run_suite Galley.Window.Tests xvfb-run -a -s "-screen 0 1280x720x24 -noreset"
 else
   echo "test.sh: Xvfb or xdotool is missing, so the window tests are skipped."
   echo "         Install them with: sudo apt-get install $window_packages"
 fi
 
 passed=0; failed=0
-for trx in "$results"/*.trx; do
+for trx in "$results"/*/*.trx; do
   [ -f "$trx" ] || continue
   counters=$(grep -o '<Counters [^>]*>' "$trx" | head -n 1)
   p=$(grep -o ' passed="[0-9]*"' <<<"$counters" | grep -o '[0-9]*'); f=$(grep -o ' failed="[0-9]*"' <<<"$counters" | grep -o '[0-9]*')
   passed=$((passed + ${p:-0})); failed=$((failed + ${f:-0}))
 done
-# a suite that crashed before writing its results still counts as a failure
+# a suite that crashed counts as a failure of its own, and so does any other failure the counters do not show
+failed=$((failed + crashed))
 if [ "$status" != 0 ] && [ "$failed" = 0 ]; then failed=1; fi
 echo "$passed passed, $failed failed"
 [ "$failed" = 0 ]

@@ -54,7 +54,8 @@ public static class Program
     }
 
     // The first frame runs the entry scene's start-up, which switches debug mode off; the requests come after it.
-    static void ApplyAfterFirstFrame(Runtime runtime)
+    // The ready line tells how long start-up took, and tells a driver of the window when taps start to count.
+    static void ApplyAfterFirstFrame(Runtime runtime, long startedAt)
     {
         bool applied = false;
         runtime.AddFrameHandler(FramePhase.EndOfFrame, () =>
@@ -62,6 +63,7 @@ public static class Program
             if (applied) return;
             applied = true;
             Galley.Game.LaunchRequests.ApplyAfterStartUp();
+            Log.Info($"Galley ready (first frame after {System.Diagnostics.Stopwatch.GetElapsedTime(startedAt).TotalMilliseconds:F0} ms)");
         });
     }
 
@@ -89,6 +91,7 @@ public static class Program
     /// <summary>Starts the engine on the chosen backend, runs until quit or a limit, then writes the requested outputs.</summary>
     public static int Run(LaunchOptions options)
     {
+        long startedAt = System.Diagnostics.Stopwatch.GetTimestamp();
         var script = LoadScript(options.Script, out var scriptProblem);
         if (scriptProblem is not null)
         {
@@ -138,7 +141,7 @@ public static class Program
         SceneManager.LoadScene(first);
         Galley.Game.LaunchRequests.DebugMode = options.Debug;
         Galley.Game.LaunchRequests.Language = options.Language;
-        ApplyAfterFirstFrame(runtime);
+        ApplyAfterFirstFrame(runtime, startedAt);
         if (options.Level is { } level) EnterLevelAfterStartUp(runtime, level);
         int status = 0;
         if (script is not null)

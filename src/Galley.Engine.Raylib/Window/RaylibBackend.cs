@@ -32,9 +32,12 @@ public sealed partial class RaylibBackend : IBackend
     {
         if (DisplayCheck.Problem() is { } problem) throw new NoDisplayException(problem);
         if (s_windowOpen) throw new InvalidOperationException("only one window can be open at a time");
-        Rl.SetTraceLogLevel(TraceLogLevel.Warning);
-        Rl.SetConfigFlags(ConfigFlags.ResizableWindow);
-        Rl.InitWindow(width, height, Title);
+        using (X11Connection.OpenForWindow())
+        {
+            Rl.SetTraceLogLevel(TraceLogLevel.Warning);
+            Rl.SetConfigFlags(ConfigFlags.ResizableWindow);
+            Rl.InitWindow(width, height, Title);
+        }
         if (!Rl.IsWindowReady()) throw new NoDisplayException("the window could not be opened");
         s_windowOpen = true;
         Rl.SetExitKey(KeyboardKey.Null); // Escape belongs to the game (it asks the host to exit)

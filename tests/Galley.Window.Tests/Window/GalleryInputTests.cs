@@ -51,8 +51,8 @@ public sealed class GalleryInputTests : IDisposable
         try
         {
             string? output;
-            do output = game.StandardOutput.ReadLine(); while (output is not null && !output.Contains("Galley starting"));
-            Assert.NotNull(output); // the loop is up
+            do output = game.StandardOutput.ReadLine(); while (output is not null && !output.Contains("Galley ready"));
+            Assert.NotNull(output); // the first frame is drawn: the scene and its font atlases are built
             string window = "";
             for (int i = 0; i < 100 && window.Length == 0; i++)
             {
@@ -60,10 +60,10 @@ public sealed class GalleryInputTests : IDisposable
                 catch (InvalidOperationException) { Thread.Sleep(100); }
             }
             Assert.NotEmpty(window);
-            Thread.Sleep(2000); // start-up builds the scene and its font atlases after the window opens
-            // Press and release in separate frames: a click inside one frame is not seen as a press.
-            Run("xdotool", "mousemove", "--window", window, x.ToString(), y.ToString(), "mousedown", "1", "sleep", "0.05", "mouseup", "1");
-            Thread.Sleep(300);
+            // Press and release in separate frames (a click inside one frame is not seen as a press), and give the
+            // release a few frames before the stop, with room for a machine that is busy with other work.
+            Run("xdotool", "mousemove", "--window", window, x.ToString(), y.ToString(), "mousedown", "1", "sleep", "0.3", "mouseup", "1");
+            Thread.Sleep(500);
         }
         finally
         {

@@ -64,21 +64,32 @@ public sealed class WindowTests : IDisposable
         finally { Rl.UnloadImage(shot); }
     }
 
-    [Fact]
-    public void Without_a_display_the_game_says_so_instead_of_crashing()
+    // Without a display, and with one whose server turns the game away (an X authority that grants nothing),
+    // the game explains and exits instead of dying inside the window library.
+    [Theory]
+    [InlineData(false, "no display")]
+    [InlineData(true, "refused the connection")]
+    public void Without_a_usable_display_the_game_says_so_instead_of_crashing(bool keepDisplay, string reason)
     {
         var start = new ProcessStartInfo("dotnet", [typeof(Program).Assembly.Location, "--frames", "1", "--data-dir", _dir])
         {
             RedirectStandardError = true,
             RedirectStandardOutput = true,
         };
-        start.Environment.Remove("DISPLAY");
+        if (keepDisplay)
+        {
+            var noAccess = Path.Combine(_dir, "Xauthority");
+            File.WriteAllBytes(noAccess, []);
+            start.Environment["XAUTHORITY"] = noAccess;
+        }
+        else start.Environment.Remove("DISPLAY");
         start.Environment.Remove("WAYLAND_DISPLAY");
         using var p = Process.Start(start)!;
+        _ = p.StandardOutput.ReadToEndAsync();
         var stderr = p.StandardError.ReadToEnd();
         p.WaitForExit();
         Assert.Equal(1, p.ExitCode);
-        Assert.Contains("no display", stderr);
+        Assert.Contains(reason, stderr);
         Assert.Contains("--headless", stderr);
         Assert.Contains("xvfb-run", stderr);
     }
