@@ -51,8 +51,8 @@ public static class LevelHud
 
         var top = UiParts.Node(root.transform, "TopBar", 0, 316, 1000, 84);
         UiParts.Look(UiParts.Fill(top, "Back"), "panel_inner");
-        // The closing bar waits just above a clipped strip under the top bar and slides down into it.
-        var slot = UiParts.Node(top, "CloseSlot", 40, -42, 320, 90);
+        // The closing bar waits just above a clipped strip under the combo lamps and slides down into it.
+        var slot = UiParts.Node(top, "CloseSlot", 40, -90, 320, 90);
         slot.pivot = new Vector2(0.5f, 1f);
         slot.gameObject.AddComponent<RectMask2D>();
         var close = UiParts.Node(slot, "closeBar", 0, 0, 300, 52);
