@@ -26,13 +26,14 @@ static class WindowFrameMeasure
     public static int Run(string[] args)
     {
         int Sprites = Option(args, "--sprites", 2000), Lines = Option(args, "--lines", 200);
+        var icons = Directory.GetFiles(Path.Combine(RepoContent.Folder, "Android", "common"), "*.png").Order().Take(Option(args, "--textures", 40)).ToArray();
+        if (args.Contains("--bare")) return BareFrameMeasure.Run(args, icons, Samples, Sprites, Lines);
         // --headless: the same scene without a window, to tell the engine's share of a frame from the drawing's.
         using Galley.Engine.Backends.IBackend backend = args.Contains("--headless")
             ? new Galley.Engine.Backends.HeadlessBackend(1280, 720)
             : new RaylibBackend(1280, 720) { TargetFrameRate = 0 };
         using var runtime = new Runtime(backend, new RuntimeOptions { ContentDirectory = RepoContent.Folder, LogToConsole = false, Seed = 1 });
         var canvas = UiBuilder.Canvas("Bench");
-        var icons = Directory.GetFiles(Path.Combine(RepoContent.Folder, "Android", "common"), "*.png").Order().Take(Option(args, "--textures", 40)).ToArray();
         var spin = new List<RectTransform>(Sprites);
         var rng = new System.Random(7);
         for (int i = 0; i < Sprites; i++)
@@ -49,6 +50,7 @@ static class WindowFrameMeasure
         runtime.RunFrames(WarmupFrames);
 
         var times = new double[MeasuredFrames];
+        var cpu = Process.GetCurrentProcess().TotalProcessorTime;
         var total = Stopwatch.StartNew();
         for (int f = 0; f < MeasuredFrames; f++)
         {
@@ -58,11 +60,20 @@ static class WindowFrameMeasure
             times[f] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         }
         total.Stop();
-        Array.Sort(times);
-        double fps = MeasuredFrames / total.Elapsed.TotalSeconds;
-        Console.WriteLine($"window frame: {Sprites} sprites + {Lines} CJK lines at 1280x720, {MeasuredFrames} frames");
-        Console.WriteLine($"  {fps:0.0} fps, mean {total.Elapsed.TotalMilliseconds / MeasuredFrames:0.00} ms, median {times[MeasuredFrames / 2]:0.00} ms, p95 {times[MeasuredFrames * 95 / 100]:0.00} ms, worst {times[^1]:0.00} ms");
+        Report("window frame", Sprites, Lines, times, total.Elapsed, Process.GetCurrentProcess().TotalProcessorTime - cpu);
         return 0;
+    }
+
+    /// <summary>
+    /// Prints frame rate and times. On a shared machine the wall clock mostly measures the neighbours, so the
+    /// process's processor time a frame (every thread, the software rasteriser's included) is printed too.
+    /// </summary>
+    public static void Report(string what, int sprites, int lines, double[] times, TimeSpan total, TimeSpan cpu)
+    {
+        Array.Sort(times);
+        int n = times.Length;
+        Console.WriteLine($"{what}: {sprites} sprites + {lines} CJK lines at 1280x720, {n} frames");
+        Console.WriteLine($"  {n / total.TotalSeconds:0.0} fps, mean {total.TotalMilliseconds / n:0.00} ms, median {times[n / 2]:0.00} ms, p95 {times[n * 95 / 100]:0.00} ms, worst {times[^1]:0.00} ms, processor {cpu.TotalMilliseconds / n:0.00} ms a frame");
     }
 
     static int Option(string[] args, string name, int fallback)
