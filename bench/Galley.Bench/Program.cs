@@ -2,5 +2,7 @@ using BenchmarkDotNet.Running;
 
 // "window-frame" measures the window backend under a display (xvfb-run); everything else goes to BenchmarkDotNet.
 if (args.Length > 0 && args[0] == "window-frame") return Galley.Bench.UI.WindowFrameMeasure.Run(args);
+// "start-up" starts the built game (under a display) and times its way to the start screen.
+if (args.Length > 0 && args[0] == "start-up") return Galley.Bench.StartUpMeasure.Run(args);
 BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
 return 0;

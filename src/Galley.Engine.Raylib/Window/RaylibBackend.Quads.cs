@@ -13,7 +13,6 @@ public sealed partial class RaylibBackend
 {
     const int QuadsPerChunk = 1024;
     readonly Dictionary<int, Texture2D> _fontTextures = new();
-    readonly Dictionary<int, FontAtlas> _atlases = new();
 
     readonly HashSet<int> _mipmapped = new(), _staleMipmaps = new();
 
@@ -28,12 +27,10 @@ public sealed partial class RaylibBackend
             tex = Rl.LoadTextureFromImage(image);
         }
         if (tex.Id == 0) throw new InvalidDataException($"a {width}x{height} texture could not be made");
-        if (mipmaps)
-        {
-            Rl.GenTextureMipmaps(ref tex);
-            Rl.SetTextureFilter(tex, TextureFilter.Trilinear);
-        }
-        else Rl.SetTextureFilter(tex, TextureFilter.Bilinear);
+        // Bilinear within the nearest mipmap level, not between two levels: UI drawn at a steady size looks the
+        // same, and a software rasteriser fills a third faster (it samples one level, not two).
+        if (mipmaps) Rl.GenTextureMipmaps(ref tex);
+        Rl.SetTextureFilter(tex, TextureFilter.Bilinear);
         Rl.SetTextureWrap(tex, TextureWrap.Clamp);
         int id = _nextTexture++;
         _textures[id] = tex;
@@ -64,10 +61,12 @@ public sealed partial class RaylibBackend
         _staleMipmaps.Clear();
     }
 
-    public unsafe FontAtlas GetFontAtlas(FontHandle font)
+    public FontAtlas GetFontAtlas(FontHandle font) => FontOf(font).Atlas;
+
+    // The built-in font's glyph table over the loader's own atlas texture.
+    unsafe FontAtlas BuiltinAtlas()
     {
-        if (_atlases.TryGetValue(font.Id, out var known)) return known;
-        var f = FontOf(font).Font;
+        var f = Rl.GetFontDefault();
         var glyphs = new Dictionary<int, GlyphInfo>(f.GlyphCount);
         int pad = f.GlyphPadding;
         for (int i = 0; i < f.GlyphCount; i++)
@@ -80,9 +79,7 @@ public sealed partial class RaylibBackend
         }
         int id = _nextTexture++;
         _fontTextures[id] = f.Texture;
-        var atlas = new FontAtlas(f.BaseSize, new TextureHandle(id, f.Texture.Width, f.Texture.Height), glyphs);
-        _atlases[font.Id] = atlas;
-        return atlas;
+        return new FontAtlas(f.BaseSize, new TextureHandle(id, f.Texture.Width, f.Texture.Height), glyphs);
     }
 
     void DrawQuads(DrawList list, in DrawCommand c)

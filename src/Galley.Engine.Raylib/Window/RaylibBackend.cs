@@ -151,7 +151,7 @@ public sealed partial class RaylibBackend : IBackend
     }
 
     GlyphFont FontOf(FontHandle h)
-        => h.Id != 0 && _fonts.TryGetValue(h.Id, out var f) ? f : _defaultFont ??= new GlyphFont(Rl.GetFontDefault(), owned: false);
+        => h.Id != 0 && _fonts.TryGetValue(h.Id, out var f) ? f : _defaultFont ??= new GlyphFont(BuiltinAtlas(), TextureOf);
 
     static Rectangle ToRect(EngineRect r) => new(r.x, r.y, r.width, r.height);
 
@@ -189,16 +189,29 @@ public sealed partial class RaylibBackend : IBackend
         var ext = Path.GetExtension(path).ToLowerInvariant();
         // The loader silently falls back to its built-in font for any other extension (a .ttc included).
         if (ext is not (".ttf" or ".otf")) throw new NotSupportedException($"fonts must be .ttf or .otf files: {path}");
-        int[]? cps = codepoints?.ToArray();
-        var font = Rl.LoadFontEx(path, baseSize, cps!, cps?.Length ?? 0);
-        if (font.Texture.Id == 0) throw new InvalidDataException($"font could not be loaded: {path}");
-        // Text is mostly drawn smaller than the atlas size: mipmaps keep small glyphs smooth instead of grainy.
-        Rl.GenTextureMipmaps(ref font.Texture);
-        Rl.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
+        if (baseSize <= 0) throw new ArgumentOutOfRangeException(nameof(baseSize), $"font size {baseSize}");
+        var file = File.ReadAllBytes(path);
+        if (!LooksLikeFont(file)) throw new InvalidDataException($"font could not be loaded: {path}");
+        // Glyphs are rasterised on first use (see GlyphCache); the code points say which ones the face may have.
+        IReadOnlySet<int> set = codepoints switch
+        {
+            null => Enumerable.Range(32, 95).ToHashSet(),
+            IReadOnlySet<int> given => given,
+            _ => codepoints.ToHashSet(),
+        };
         int id = _nextFont++;
-        _fonts[id] = new GlyphFont(font, owned: true);
+        var cache = new GlyphCache(this, file, baseSize, set);
+        _fonts[id] = new GlyphFont(cache.Atlas, TextureOf);
         return new FontHandle(id, baseSize);
     }
+
+    // An OpenType or TrueType file starts with its version tag; anything else would only fail glyph by glyph later.
+    static bool LooksLikeFont(byte[] file)
+        => file.Length >= 12 && (file.AsSpan(0, 4).SequenceEqual("OTTO"u8) || file.AsSpan(0, 4).SequenceEqual(new byte[] { 0, 1, 0, 0 })
+            || file.AsSpan(0, 4).SequenceEqual("true"u8));
+
+    Texture2D? TextureOf(TextureHandle handle)
+        => _textures.TryGetValue(handle.Id, out var t) ? t : _fontTextures.TryGetValue(handle.Id, out var f) ? f : null;
 
     public Vector2 MeasureText(FontHandle font, string text, float size, float spacing = 0f)
         => FontOf(font).Measure(text, size, spacing);
@@ -229,7 +242,6 @@ public sealed partial class RaylibBackend : IBackend
         _disposed = true;
         foreach (var t in _textures.Values) Rl.UnloadTexture(t);
         _fontTextures.Clear();
-        foreach (var f in _fonts.Values) if (f.Owned) Rl.UnloadFont(f.Font);
         _textures.Clear();
         _fonts.Clear();
         Rl.CloseWindow();

@@ -128,7 +128,6 @@ public sealed class Text : Graphic, IDumpDetails, ITextContent
         var glyphs = _layout.Glyphs;
         if (glyphs.Count == 0) return;
         var m = ctx.LocalToScreen(rectTransform);
-        var atlasTexture = drawnFont.atlas.Texture;
         var components = gameObject._components;
         for (int ci = 0; ci < components.Count; ci++)
         {
@@ -137,26 +136,28 @@ public sealed class Text : Graphic, IDumpDetails, ITextContent
             ec.a *= color.a;
             if (ec.a <= 0) continue;
             foreach (var offset in effect.Offsets())
-                DrawRun(ctx, m, atlasTexture, ec, offset, useMarkup: false);
+                DrawRun(ctx, m, ec, offset, useMarkup: false);
         }
-        DrawRun(ctx, m, atlasTexture, ctx.Tint(color), Vector2.Zero, useMarkup: true);
+        DrawRun(ctx, m, ctx.Tint(color), Vector2.Zero, useMarkup: true);
     }
 
-    // Glyphs of one colour share a run; a colour tag starts a new run.
-    void DrawRun(UiDrawContext ctx, in Matrix4x4 m, Backends.TextureHandle texture, Color tint, Vector2 offset, bool useMarkup)
+    // Glyphs of one colour and atlas page share a run; a colour tag (or a glyph on another page) starts a new run.
+    void DrawRun(UiDrawContext ctx, in Matrix4x4 m, Color tint, Vector2 offset, bool useMarkup)
     {
         var glyphs = _layout.Glyphs;
         Color? current = null;
+        Backends.TextureHandle texture = default;
         bool open = false;
         for (int i = 0; i < glyphs.Count; i++)
         {
             var g = glyphs[i];
             var want = useMarkup && g.Color is { } c ? new Color(c.r, c.g, c.b, c.a * tint.a) : tint;
-            if (!open || current != want)
+            if (!open || current != want || texture != g.Texture)
             {
                 if (open) ctx.Draw.EndQuads();
-                ctx.Draw.BeginQuads(texture, want);
+                ctx.Draw.BeginQuads(g.Texture, want);
                 current = want;
+                texture = g.Texture;
                 open = true;
             }
             ctx.Quad(m, g.X0 + offset.X, g.Y0 + offset.Y, g.X1 + offset.X, g.Y1 + offset.Y, g.UvMin, g.UvMax);

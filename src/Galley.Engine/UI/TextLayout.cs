@@ -9,6 +9,8 @@ public struct PlacedGlyph
     public float X0, Y0, X1, Y1;
     public Vector2 UvMin, UvMax;
     public Color? Color;
+    /// <summary>The atlas page the glyph is drawn from.</summary>
+    public TextureHandle Texture;
 }
 
 /// <summary>A line of laid-out text: its characters (start, end exclusive) and its width.</summary>
@@ -237,6 +239,7 @@ public sealed class TextLayout
                         UvMin = new Vector2(g.Source.x / texW, g.Source.y / texH),
                         UvMax = new Vector2(g.Source.xMax / texW, g.Source.yMax / texH),
                         Color = ch.Color,
+                        Texture = atlas.PageOf(in g),
                     });
                 }
                 x += _advances[i];

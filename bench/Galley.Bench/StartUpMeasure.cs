@@ -1,0 +1,86 @@
+using System.Diagnostics;
+using Galley.Bench.UI;
+
+namespace Galley.Bench;
+
+/// <summary>
+/// Start-up of the built game in a window (run under Xvfb: `bench/Galley.Bench -- start-up`): the wall time from
+/// starting the process to its first frame, to the start screen, and to the start button shown, each the median of
+/// several fresh processes with a new player's data folder. Build src/Galley in Release first.
+/// </summary>
+static class StartUpMeasure
+{
+    const int DefaultRuns = 5;
+    const double WaitSeconds = 30;
+
+    static readonly (string Stage, string Step)[] Stages =
+    [
+        // The player runs the first frame before its first step.
+        ("first frame", "wait 0.001"),
+        // The entry scene opens the start scene at the end of its first frame; the next frame shows it.
+        ("start screen", $"wait-active Start {WaitSeconds}\nwait 1 frames"),
+        // The start screen hides its button when it starts and shows it after the loading bar and the title pan.
+        ("start button", $"wait-active Start {WaitSeconds}\nwait 1 frames\nwait-active Start/btn_Start {WaitSeconds}"),
+    ];
+
+    public static int Run(string[] args)
+    {
+        var root = Path.GetDirectoryName(RepoContent.Folder)!;
+        var exe = Path.Combine(root, "src", "Galley", "bin", "Release", "net10.0", "Galley");
+        if (!File.Exists(exe))
+        {
+            Console.Error.WriteLine($"start-up: {exe} is missing; run `dotnet build src/Galley -c Release` first");
+            return 1;
+        }
+        int i = Array.IndexOf(args, "--runs");
+        int runs = i >= 0 && i + 1 < args.Length && int.TryParse(args[i + 1], out int r) ? r : DefaultRuns;
+        var work = Directory.CreateTempSubdirectory("galley-start-");
+        try
+        {
+            var times = Stages.Select(_ => new List<double>()).ToArray();
+            for (int run = 0; run < runs; run++)
+                for (int s = 0; s < Stages.Length; s++)
+                    if (Once(exe, work.FullName, Stages[s].Step) is { } ms) times[s].Add(ms);
+                    else return 1;
+            Console.WriteLine($"start-up of {exe}, {runs} fresh processes a stage, new player:");
+            for (int s = 0; s < Stages.Length; s++)
+            {
+                var t = times[s].Order().ToArray();
+                Console.WriteLine($"  to {Stages[s].Stage,-13} median {t[t.Length / 2]:0} ms, best {t[0]:0} ms, worst {t[^1]:0} ms");
+            }
+            return 0;
+        }
+        finally { work.Delete(recursive: true); }
+    }
+
+    // Milliseconds from starting the process until it reports the script step done (it prints that line at once).
+    static double? Once(string exe, string work, string step)
+    {
+        var data = Path.Combine(work, "data");
+        if (Directory.Exists(data)) Directory.Delete(data, recursive: true);
+        var script = Path.Combine(work, "step.txt");
+        File.WriteAllText(script, step + "\n");
+        var info = new ProcessStartInfo(exe, ["--script", script, "--data-dir", data])
+        {
+            RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false,
+        };
+        var clock = Stopwatch.StartNew();
+        using var process = Process.Start(info)!;
+        double? done = null;
+        process.OutputDataReceived += (_, e) =>
+        {
+            if (e.Data is { } line && line.StartsWith("galley: ", StringComparison.Ordinal) && done is null) done = clock.Elapsed.TotalMilliseconds;
+        };
+        var errors = new System.Text.StringBuilder();
+        process.ErrorDataReceived += (_, e) => { if (e.Data is { } line && line.StartsWith("galley: ")) errors.AppendLine(line); };
+        process.BeginOutputReadLine();
+        process.BeginErrorReadLine();
+        process.WaitForExit();
+        if (process.ExitCode != 0 || done is null)
+        {
+            Console.Error.WriteLine($"start-up: '{step}' failed (exit {process.ExitCode}) {errors}");
+            return null;
+        }
+        return done;
+    }
+}

@@ -1,0 +1,109 @@
+using System.Numerics;
+using Galley.Engine.Backends;
+using EngineRect = Galley.Engine.Core.Rect;
+using Rl = Raylib_cs.Raylib;
+
+namespace Galley.Engine.Raylib.Window;
+
+// The glyphs of one font face, rasterised the first time a character is asked for and packed into atlas pages
+// that grow one page at a time. Rasterising a CJK face's whole character set at load cost a quarter of a second
+// a face; a screen uses a few dozen characters. The glyph images are the loader's own, so text looks as it did.
+sealed unsafe class GlyphCache
+{
+    /// <summary>Width and height of an atlas page.</summary>
+    public const int PageSize = 1024;
+    // Empty texels around each glyph in the page, so that the smaller mipmap levels do not mix neighbours.
+    const int Gutter = 4;
+    // Texels of the gutter each glyph quad takes in: the blur of the mipmap level drawn at half size and its
+    // filtering reach no further, and every texel less is fill the rasteriser saves.
+    const int QuadMargin = 2;
+
+    readonly RaylibBackend _backend;
+    readonly byte[] _file;
+    readonly IReadOnlySet<int> _codepoints;
+    readonly List<TextureHandle> _pages = new();
+    byte[] _pixels = new byte[64 * 64 * 4];
+    int _x = PageSize, _y = PageSize, _shelf;
+
+    public GlyphCache(RaylibBackend backend, byte[] file, int baseSize, IReadOnlySet<int> codepoints)
+    {
+        _backend = backend;
+        _file = file;
+        _codepoints = codepoints;
+        BaseSize = baseSize;
+        var first = NewPage();
+        Atlas = new FontAtlas(baseSize, first, Make, codepoints.Contains);
+    }
+
+    public int BaseSize { get; }
+    public FontAtlas Atlas { get; }
+
+    /// <summary>The pages made so far.</summary>
+    public IReadOnlyList<TextureHandle> Pages => _pages;
+
+    TextureHandle NewPage()
+    {
+        // White everywhere, as the loader's own atlases are: filtering at a glyph's edge mixes in no dark fringe.
+        var blank = new byte[PageSize * PageSize * 4];
+        System.Runtime.InteropServices.MemoryMarshal.Cast<byte, uint>(blank.AsSpan()).Fill(BitConverter.IsLittleEndian ? 0x00FFFFFFu : 0xFFFFFF00u);
+        var page = _backend.CreateTexture(PageSize, PageSize, blank, mipmaps: true);
+        _pages.Add(page);
+        _x = 0;
+        _y = 0;
+        _shelf = 0;
+        return page;
+    }
+
+    GlyphInfo? Make(int codepoint)
+    {
+        if (!_codepoints.Contains(codepoint)) return null;
+        Raylib_cs.GlyphInfo* made;
+        int cp = codepoint;
+        fixed (byte* file = _file) made = Rl.LoadFontData(file, _file.Length, BaseSize, &cp, 1, Raylib_cs.FontType.Default);
+        if (made == null) return null;
+        try
+        {
+            var g = made[0];
+            int w = g.Image.Data == null ? 0 : g.Image.Width, h = g.Image.Data == null ? 0 : g.Image.Height;
+            float advance = g.AdvanceX == 0 ? w : g.AdvanceX;
+            if (codepoint == ' ' || w == 0 || h == 0)
+                return new GlyphInfo(codepoint, advance, new Vector2(g.OffsetX, g.OffsetY), new EngineRect(0, 0, 0, 0));
+            var (page, x, y) = Place(w, h);
+            Upload(page, x, y, w, h, (byte*)g.Image.Data, g.Image.Format == Raylib_cs.PixelFormat.UncompressedGrayAlpha ? 2 : 1);
+            return new GlyphInfo(codepoint, advance, new Vector2(g.OffsetX - QuadMargin, g.OffsetY - QuadMargin),
+                new EngineRect(x - QuadMargin, y - QuadMargin, w + 2 * QuadMargin, h + 2 * QuadMargin), page);
+        }
+        finally { Rl.UnloadFontData(made, 1); }
+    }
+
+    // Shelf packing: glyphs of a line of text are of similar height, so shelves waste little.
+    (TextureHandle Page, int X, int Y) Place(int w, int h)
+    {
+        int cellW = w + 2 * Gutter, cellH = h + 2 * Gutter;
+        if (cellW > PageSize || cellH > PageSize) throw new InvalidDataException($"a {w}x{h} glyph does not fit a {PageSize}x{PageSize} atlas page");
+        if (_x + cellW > PageSize)
+        {
+            _x = 0;
+            _y += _shelf;
+            _shelf = 0;
+        }
+        if (_y + cellH > PageSize) NewPage();
+        var at = (_pages[^1], _x + Gutter, _y + Gutter);
+        _x += cellW;
+        _shelf = Math.Max(_shelf, cellH);
+        return at;
+    }
+
+    // The page is white; a glyph's coverage goes into the alpha channel.
+    void Upload(TextureHandle page, int x, int y, int w, int h, byte* coverage, int bytesPerTexel)
+    {
+        int n = w * h;
+        if (_pixels.Length < n * 4) _pixels = new byte[n * 4];
+        for (int i = 0; i < n; i++)
+        {
+            _pixels[i * 4] = _pixels[i * 4 + 1] = _pixels[i * 4 + 2] = 255;
+            _pixels[i * 4 + 3] = coverage[i * bytesPerTexel + bytesPerTexel - 1];
+        }
+        _backend.UpdateTexture(page, x, y, w, h, _pixels.AsSpan(0, n * 4));
+    }
+}
