@@ -6,7 +6,8 @@ namespace Galley.Bench;
 /// <summary>
 /// Start-up of the built game in a window (run under Xvfb: `bench/Galley.Bench -- start-up`): the wall time from
 /// starting the process to its first frame, to the start screen, and to the start button shown, each the median of
-/// several fresh processes with a new player's data folder. Build src/Galley in Release first.
+/// several fresh processes with a new player's data folder. Build src/Galley in Release first (or name a build
+/// with --exe PATH).
 /// </summary>
 static class StartUpMeasure
 {
@@ -26,7 +27,8 @@ static class StartUpMeasure
     public static int Run(string[] args)
     {
         var root = Path.GetDirectoryName(RepoContent.Folder)!;
-        var exe = Path.Combine(root, "src", "Galley", "bin", "Release", "net10.0", "Galley");
+        int e = Array.IndexOf(args, "--exe"); // another build of the game, such as a published one
+        var exe = e >= 0 && e + 1 < args.Length ? Path.GetFullPath(args[e + 1]) : Path.Combine(root, "src", "Galley", "bin", "Release", "net10.0", "Galley");
         if (!File.Exists(exe))
         {
             Console.Error.WriteLine($"start-up: {exe} is missing; run `dotnet build src/Galley -c Release` first");

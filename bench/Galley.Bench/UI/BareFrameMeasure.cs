@@ -8,7 +8,9 @@ namespace Galley.Bench.UI;
 /// <summary>
 /// The window-frame scene written straight against raylib, with no engine in between: the yardstick the engine's
 /// window frame is compared with (`window-frame --bare`, run alternately with `window-frame` under the same load).
-/// The icons sit in one mipmapped atlas texture and the text uses one lookup per glyph, as the engine does.
+/// The icons sit in one mipmapped atlas texture and the text uses one lookup per glyph, sampled as the engine
+/// samples (bilinear in the nearest mipmap level, glyph quads 2 texels past the ink); "--filter trilinear|bilinear|point"
+/// and "--pad N" (texels of glyph gutter drawn) try other choices.
 /// </summary>
 static unsafe class BareFrameMeasure
 {
@@ -20,7 +22,7 @@ static unsafe class BareFrameMeasure
         bool turn = !args.Contains("--still");
         int si = Array.IndexOf(args, "--size");
         int SpriteSize = si >= 0 ? int.Parse(args[si + 1]) : 48;
-        string filter = fi >= 0 && fi + 1 < args.Length ? args[fi + 1] : "trilinear";
+        string filter = fi >= 0 && fi + 1 < args.Length ? args[fi + 1] : "mipnearest";
         Rl.SetTraceLogLevel(TraceLogLevel.Warning);
         Rl.InitWindow(1280, 720, "bare");
         Rl.SetTargetFPS(0);
@@ -44,7 +46,7 @@ static unsafe class BareFrameMeasure
         var font = Rl.LoadFontEx(Path.Combine(RepoContent.Folder, "Android", "fonts", "NotoSansSC-Subset.otf"), 48, codepoints, codepoints.Length);
         Filter(ref font.Texture, filter);
         int pi = Array.IndexOf(args, "--pad");
-        Pad = pi >= 0 ? int.Parse(args[pi + 1]) : font.GlyphPadding;
+        Pad = pi >= 0 ? int.Parse(args[pi + 1]) : 2;
         var index = new Dictionary<int, int>();
         for (int i = 0; i < font.GlyphCount; i++) index.TryAdd(font.Glyphs[i].Value, i);
 

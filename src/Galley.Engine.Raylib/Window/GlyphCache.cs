@@ -68,6 +68,12 @@ sealed unsafe class GlyphCache
             float advance = g.AdvanceX == 0 ? w : g.AdvanceX;
             if (codepoint == ' ' || w == 0 || h == 0)
                 return new GlyphInfo(codepoint, advance, new Vector2(g.OffsetX, g.OffsetY), new EngineRect(0, 0, 0, 0));
+            if (w + 2 * Gutter > PageSize || h + 2 * Gutter > PageSize)
+            {
+                // Only an absurd base size gets here; the text shows the font's fallback glyph instead.
+                Galley.Engine.Core.Log.Warning($"glyph U+{codepoint:X4} is {w}x{h} at size {BaseSize}, larger than a {PageSize}x{PageSize} atlas page");
+                return null;
+            }
             var (page, x, y) = Place(w, h);
             Upload(page, x, y, w, h, (byte*)g.Image.Data, g.Image.Format == Raylib_cs.PixelFormat.UncompressedGrayAlpha ? 2 : 1);
             return new GlyphInfo(codepoint, advance, new Vector2(g.OffsetX - QuadMargin, g.OffsetY - QuadMargin),
@@ -80,7 +86,6 @@ sealed unsafe class GlyphCache
     (TextureHandle Page, int X, int Y) Place(int w, int h)
     {
         int cellW = w + 2 * Gutter, cellH = h + 2 * Gutter;
-        if (cellW > PageSize || cellH > PageSize) throw new InvalidDataException($"a {w}x{h} glyph does not fit a {PageSize}x{PageSize} atlas page");
         if (_x + cellW > PageSize)
         {
             _x = 0;
