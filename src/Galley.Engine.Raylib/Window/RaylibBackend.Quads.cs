@@ -101,8 +101,8 @@ public sealed partial class RaylibBackend
             for (int i = start; i < start + count; i++)
             {
                 ref readonly var v = ref vertices[i];
-                Rlgl.TexCoord2f(v.UV.X, v.UV.Y);
-                Rlgl.Vertex2f(v.Position.X, v.Position.Y);
+                BatchCalls.TexCoord2f(v.UV.X, v.UV.Y);
+                BatchCalls.Vertex2f(v.Position.X, v.Position.Y);
             }
             Rlgl.End();
             Rlgl.SetTexture(0);

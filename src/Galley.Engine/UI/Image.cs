@@ -126,7 +126,11 @@ public sealed class Image : Graphic, IDumpDetails
         var pad = s.padding;
         var native = s.nativeSize;
         float kx = native.X > 0 ? r.width / (s.rect.width - pad.X - pad.Z) : 0, ky = native.Y > 0 ? r.height / (s.rect.height - pad.Y - pad.W) : 0;
-        ctx.Quad(m, r.xMin - pad.X * kx, r.yMin - pad.Y * ky, r.xMax + pad.Z * kx, r.yMax + pad.W * ky, s.UV(0, 0), s.UV(s.rect.width, s.rect.height));
+        float x0 = r.xMin - pad.X * kx, x1 = r.xMax + pad.Z * kx, y0 = r.yMin - pad.Y * ky, y1 = r.yMax + pad.W * ky;
+        // Only the part with visible pixels is drawn, on the same mapping of texture to rectangle.
+        var ink = s.ink;
+        float fw = (x1 - x0) / s.rect.width, fh = (y1 - y0) / s.rect.height;
+        ctx.Quad(m, x0 + ink.xMin * fw, y1 - ink.yMax * fh, x0 + ink.xMax * fw, y1 - ink.yMin * fh, s.UV(ink.xMin, ink.yMin), s.UV(ink.xMax, ink.yMax));
     }
 
     const float Far = 1e6f;

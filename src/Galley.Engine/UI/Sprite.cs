@@ -20,6 +20,7 @@ public sealed class Sprite
         this.pixelsPerUnit = pixelsPerUnit;
         this.border = border;
         this.padding = padding;
+        ink = new Rect(0, 0, rect.width, rect.height);
     }
 
     /// <summary>Makes a sprite from part of a texture.</summary>
@@ -64,6 +65,34 @@ public sealed class Sprite
     /// <summary>The region's size in layout units without its padding (what SetNativeSize gives).</summary>
     public Vector2 nativeSize
         => new Vector2(rect.width - padding.X - padding.Z, rect.height - padding.Y - padding.W) * (ReferencePixelsPerUnit / pixelsPerUnit);
+
+    /// <summary>
+    /// The part of the region that holds visible pixels, widened by a few pixels for the filtering reach, in region
+    /// pixels from the top-left (the whole region when unknown). Simple images draw only this part: transparent
+    /// borders cost a software rasteriser as much as visible pixels.
+    /// </summary>
+    internal Rect ink { get; set; }
+
+    /// <summary>Gives the sprite the bounds of its visible pixels (RGBA rows of the region, top to bottom).</summary>
+    internal void FindInk(ReadOnlySpan<byte> rgba, int width, int height)
+    {
+        int x0 = width, y0 = height, x1 = -1, y1 = -1;
+        for (int y = 0; y < height; y++)
+            for (int x = 0; x < width; x++)
+                if (rgba[(y * width + x) * 4 + 3] != 0)
+                {
+                    if (x < x0) x0 = x;
+                    if (x > x1) x1 = x;
+                    if (y < y0) y0 = y;
+                    y1 = y;
+                }
+        if (x1 < 0) return; // nothing visible: keep the whole region, as a hit rectangle still needs it
+        ink = Rect.MinMax(Math.Max(0, x0 - InkMargin), Math.Max(0, y0 - InkMargin), Math.Min(width, x1 + 1 + InkMargin), Math.Min(height, y1 + 1 + InkMargin));
+    }
+
+    // Texels kept around the visible pixels: what the smaller mipmap levels and bilinear filtering spread them by
+    // when a sprite is drawn at down to a third of its size.
+    const int InkMargin = 4;
 
     /// <summary>The texture coordinates (0..1, v down) of a point given in region pixels from the region's top-left.</summary>
     internal Vector2 UV(float px, float py) => new((rect.x + px) / texture.width, (rect.y + py) / texture.height);

@@ -69,6 +69,7 @@ public sealed class UiAssets : IEngineService
             _atlas ??= new SpriteAtlas(Backend);
             var (page, rect) = _atlas.Add(rgba, w, h);
             sprite = Sprite.Create(page, rect, new Vector2(0.5f, 0.5f), name: name);
+            sprite.FindInk(rgba, w, h);
         }
         else sprite = Sprite.Create(LoadTexture(full), name);
         _sprites[full] = sprite;

@@ -44,6 +44,34 @@ public class ImageDrawTests : UiTest
         return Rect.MinMax(x0, y0, x1, y1);
     }
 
+    [Fact]
+    public void A_simple_image_draws_only_the_visible_part_of_its_sprite_on_the_whole_sprite_mapping()
+    {
+        var path = Path.Combine(GalleryTests.RepoContent(), "Android", "common", "avocado.png");
+        var sprite = UiAssets.Current.LoadSprite(path);
+        Picture(256, 256, sprite); // centred on 1280x720: x 512..768, y 232..488, two pixels a texel
+        Runtime.RunFrame();
+        var run = Assert.Single(QuadRuns());
+        var drawn = Bounds(Backend.Draw, run);
+        Assert.True(drawn.width * drawn.height < 0.95f * 256 * 256, $"the transparent border is drawn too: {drawn}");
+
+        float u0 = sprite.rect.x / sprite.texture.width, u1 = sprite.rect.xMax / sprite.texture.width;
+        float v0 = sprite.rect.y / sprite.texture.height, v1 = sprite.rect.yMax / sprite.texture.height;
+        foreach (var vertex in Backend.Draw.VerticesOf(in run))
+        {
+            Near(u0 + (vertex.Position.X - 512) / 256 * (u1 - u0), vertex.UV.X, 1e-5f);
+            Near(v0 + (vertex.Position.Y - 232) / 256 * (v1 - v0), vertex.UV.Y, 1e-5f);
+        }
+
+        var alpha = PngDecoder.ReadAlpha(File.ReadAllBytes(path));
+        int w = (int)sprite.rect.width;
+        for (int i = 0; i < alpha.Length; i++)
+        {
+            float px = 512 + (i % w + 0.5f) * 2, py = 232 + (i / w + 0.5f) * 2;
+            if (!drawn.Contains(new Vector2(px, py))) Assert.True(alpha[i] == 0, $"texel {i % w},{i / w} is visible but not drawn");
+        }
+    }
+
     [Theory]
     // A 200x100 image centred on 1280x720 spans x 540..740, y 310..410.
     [InlineData(Image.FillMethod.Horizontal, 0, 0.25f, 540, 310, 50, 100)]
