@@ -14,10 +14,9 @@ static class StartUpMeasure
     const int DefaultRuns = 5;
     const double WaitSeconds = 30;
 
+    // The first frame is when the game prints its ready line, which it does at the end of its first frame.
     static readonly (string Stage, string Step)[] Stages =
     [
-        // The player runs the first frame before its first step.
-        ("first frame", "wait 0.001"),
         // The entry scene opens the start scene at the end of its first frame; the next frame shows it.
         ("start screen", $"wait-active Start {WaitSeconds}\nwait 1 frames"),
         // The start screen hides its button when it starts and shows it after the loading bar and the title pan.
@@ -40,23 +39,32 @@ static class StartUpMeasure
         try
         {
             var times = Stages.Select(_ => new List<double>()).ToArray();
+            var firstFrame = new List<double>();
             for (int run = 0; run < runs; run++)
                 for (int s = 0; s < Stages.Length; s++)
-                    if (Once(exe, work.FullName, Stages[s].Step) is { } ms) times[s].Add(ms);
-                    else return 1;
+                {
+                    if (Once(exe, work.FullName, Stages[s].Step) is not var (ready, done)) return 1;
+                    times[s].Add(done);
+                    if (ready is { } at) firstFrame.Add(at);
+                }
             Console.WriteLine($"start-up of {exe}, {runs} fresh processes a stage, new player:");
-            for (int s = 0; s < Stages.Length; s++)
-            {
-                var t = times[s].Order().ToArray();
-                Console.WriteLine($"  to {Stages[s].Stage,-13} median {t[t.Length / 2]:0} ms, best {t[0]:0} ms, worst {t[^1]:0} ms");
-            }
+            Print("first frame", firstFrame);
+            for (int s = 0; s < Stages.Length; s++) Print(Stages[s].Stage, times[s]);
             return 0;
         }
         finally { work.Delete(recursive: true); }
     }
 
-    // Milliseconds from starting the process until it reports the script step done (it prints that line at once).
-    static double? Once(string exe, string work, string step)
+    static void Print(string stage, List<double> times)
+    {
+        if (times.Count == 0) return;
+        var t = times.Order().ToArray();
+        Console.WriteLine($"  to {stage,-13} median {t[t.Length / 2]:0} ms, best {t[0]:0} ms, worst {t[^1]:0} ms");
+    }
+
+    // Milliseconds from starting the process until it prints its ready line and until it reports the script's
+    // steps done (both lines are printed as they happen).
+    static (double? Ready, double Done)? Once(string exe, string work, string step)
     {
         var data = Path.Combine(work, "data");
         if (Directory.Exists(data)) Directory.Delete(data, recursive: true);
@@ -68,10 +76,12 @@ static class StartUpMeasure
         };
         var clock = Stopwatch.StartNew();
         using var process = Process.Start(info)!;
-        double? done = null;
+        double? done = null, ready = null;
         process.OutputDataReceived += (_, e) =>
         {
-            if (e.Data is { } line && line.StartsWith("galley: ", StringComparison.Ordinal) && done is null) done = clock.Elapsed.TotalMilliseconds;
+            if (e.Data is not { } line) return;
+            if (line.StartsWith("galley: ", StringComparison.Ordinal) && done is null) done = clock.Elapsed.TotalMilliseconds;
+            if (line.Contains("Galley ready", StringComparison.Ordinal) && ready is null) ready = clock.Elapsed.TotalMilliseconds;
         };
         var errors = new System.Text.StringBuilder();
         process.ErrorDataReceived += (_, e) => { if (e.Data is { } line && line.StartsWith("galley: ")) errors.AppendLine(line); };
@@ -83,6 +93,6 @@ static class StartUpMeasure
             Console.Error.WriteLine($"start-up: '{step}' failed (exit {process.ExitCode}) {errors}");
             return null;
         }
-        return done;
+        return (ready, done.Value);
     }
 }
