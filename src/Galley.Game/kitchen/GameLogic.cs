@@ -176,7 +176,7 @@ public class GameLogic
         var bundleName = TableBundlePrefix + Index.resIndex;
         var bundle = AssetBundleMgr.Instance.GetAssetBundle(bundleName) ?? throw new AssetException($"{bundleName}: the kitchen layout's bundle does not open");
         var template = bundle.LoadAssetOrThrow<GameObject>(TableAsset);
-        KitchenLayoutCheck.Check(template, Index.resIndex, bundleName + "/" + TableAsset + AssetTypes.TemplateExtension);
+        KitchenLayoutCheck.Check(template, Index.resIndex, bundleName + "/" + TableAsset + AssetTypes.TemplateExtension, FoodConfig);
         var copy = Object.Instantiate(template, parent);
         copy.name = TableAsset;
         var rect = copy.rectTransform;

@@ -6,7 +6,8 @@ namespace Galley.Game;
 /// <summary>
 /// The content rules a kitchen layout must keep, checked when it loads so that a broken layout fails with the
 /// file and the place named instead of failing at the first tap: units carry what they need, whole-group taps
-/// are drink groups, plate bases are one ingredient, and the groups the level tutorials address are there.
+/// are drink groups, plate bases are one ingredient, mixers can show and hand on what they mix, and the groups the
+/// level tutorials address are there.
 /// </summary>
 public static class KitchenLayoutCheck
 {
@@ -19,10 +20,14 @@ public static class KitchenLayoutCheck
     /// <summary>Plates the first restaurant's plate group needs, so that its third plate from the end is not the last.</summary>
     public const int FirstPlateCount = 4;
 
-    /// <summary>Throws a <see cref="TemplateException"/> naming <paramref name="file"/> and the node at the first broken rule.</summary>
-    public static void Check(GameObject root, int restaurant, string file)
+    /// <summary>
+    /// Throws a <see cref="TemplateException"/> naming <paramref name="file"/> and the node at the first broken rule.
+    /// The ingredients and dishes are the restaurant's unless <paramref name="foods"/> gives the level's own.
+    /// </summary>
+    public static void Check(GameObject root, int restaurant, string file, FoodConfig? foods = null)
     {
         void Fail(GameObject at, string? field, string problem) => throw new TemplateException(file, PathOf(at, root), field, problem);
+        foods ??= KitchenTemplateData.Source.Value(restaurant).Foods;
 
         var table = root.GetComponent<TableMgr>();
         if (table == null) Fail(root, null, "the layout's root has no TableMgr");
@@ -45,6 +50,7 @@ public static class KitchenLayoutCheck
                     if (plate.GetComponent<PlateDropCheck>() == null) Fail(plate.gameObject, null, "a plate needs a PlateDropCheck");
             }
         }
+        foreach (var mixer in root.GetComponentsInChildren<FoodMixMachine>(true)) CheckMixer(mixer, foods, Fail);
         foreach (var plate in root.GetComponentsInChildren<PlateMechine>(true))
             if (plate.GetComponentInParent<PlateMechineMgr>() == null) Fail(plate.gameObject, null, "a plate must sit in a plate group");
         foreach (var source in root.GetComponentsInChildren<Selection>(true))
@@ -65,6 +71,40 @@ public static class KitchenLayoutCheck
             Fail(first.gameObject, null, $"the plate group needs at least {FirstPlateCount} plates");
         if (groups.FirstOrDefault(g => g.Id == 2) is { } drinks && !(drinks is DrinkMechineMgr && drinks.isPointerTotal))
             Fail(drinks.gameObject, "isPointerTotal", "the group of machine 2 must be a drink group tapped as a whole");
+    }
+
+    /// <summary>
+    /// A mixer starts from its base, shows every ingredient its dishes add, and hands a finished dish only to what can
+    /// take a whole dish: a group of whole-dish cookers or a plate group.
+    /// </summary>
+    static void CheckMixer(FoodMixMachine mixer, FoodConfig? foods, Action<GameObject, string?, string> fail)
+    {
+        var at = mixer.gameObject;
+        if (mixer.baseFood is null) fail(at, "baseFood", "a mixer needs its base");
+        if (!mixer.onSendFood.IsSet) fail(at, "onSendFood", "a mixer must hand its dish on to a whole-dish cooker group or a plate group");
+        foreach (var receiver in mixer.onSendFood.receivers)
+            if (receiver != null && !TakesWholeDishes(receiver))
+                fail(at, "onSendFood", $"\"{receiver.name}\" is no whole-dish cooker group or plate group");
+        if (foods is null) return;
+        foreach (var id in mixer.mainFoods)
+            if (!foods.foods.Any(f => f.id == id)) fail(at, "mainFoods", $"the restaurant has no ingredient {id}");
+        var units = mixer.GetComponentsInChildren<FoodUnit>(true);
+        foreach (var dish in foods.totalFoods)
+        {
+            if (dish is null || !dish.extendFoods.Contains(mixer.baseFood!)) continue;
+            foreach (var ingredient in dish.extendFoods)
+                if (ingredient != mixer.baseFood && !units.Any(u => u.foodId == ingredient.id))
+                    fail(at, null, $"a mixer needs a FoodUnit for \"{ingredient.foodName}\" (ingredient {ingredient.id}), which its dish \"{dish.foodName}\" uses");
+        }
+    }
+
+    static bool TakesWholeDishes(GameObject receiver)
+    {
+        if (receiver.GetComponent<PlateMechineMgr>() is { } plates)
+            return plates.GetComponentsInChildren<FoodPlateMachine>(true).Length > 0;
+        if (receiver.GetComponent<MechineMgr>() is not { } group || group.GetType() != typeof(MechineMgr)) return false;
+        var machines = group.GetComponentsInChildren<MechineBase>(true);
+        return machines.Length > 0 && machines.All(m => m is FoodCookMachine);
     }
 
     static string PathOf(GameObject go, GameObject root)

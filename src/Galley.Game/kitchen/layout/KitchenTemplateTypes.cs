@@ -6,8 +6,8 @@ public static class KitchenTemplateTypes
     public static readonly Type[] Types =
     [
         typeof(TableMgr),
-        typeof(MechineMgr), typeof(DrinkMechineMgr), typeof(MixCookMgr), typeof(PlateMechineMgr),
-        typeof(CookMechine), typeof(FoodCookMachine), typeof(DrinkMechine),
+        typeof(MechineMgr), typeof(DrinkMechineMgr), typeof(MixCookMgr), typeof(PlateMechineMgr), typeof(FoodMixMechineMgr),
+        typeof(CookMechine), typeof(FoodCookMachine), typeof(DrinkMechine), typeof(FoodMixMachine),
         typeof(PlateMechine), typeof(FoodPlateMachine),
         typeof(Selection), typeof(SelectionGrid),
         typeof(DropClickEvent), typeof(PlateDropCheck), typeof(FoodElementView),
