@@ -19,6 +19,19 @@ if ! have_window_tools; then
   fi
 fi
 
+# The FTP client's tests run a real local server: Debian's pyftpdlib (with pyOpenSSL for TLS) under /usr/bin/python3.
+ftp_packages="python3-pyftpdlib python3-openssl"
+have_ftp_server() { /usr/bin/python3 -c "import pyftpdlib, OpenSSL" >/dev/null 2>&1; }
+if ! have_ftp_server; then
+  if [ "$(id -u)" = 0 ] && command -v apt-get >/dev/null 2>&1; then
+    echo "test.sh: installing the local FTP server for the FTP tests with apt-get"
+    (apt-get update -qq && DEBIAN_FRONTEND=noninteractive apt-get install -y -qq --no-install-recommends $ftp_packages) >"$results/apt-ftp.log" 2>&1 \
+      || echo "test.sh: apt-get failed, see $results/apt-ftp.log"
+  else
+    echo "test.sh: the FTP tests need Debian's $ftp_packages: sudo apt-get install $ftp_packages"
+  fi
+fi
+
 echo "test.sh: building"
 dotnet build Galley.sln -c Release -nologo -v q >"$results/build.log" 2>&1
 build_status=$?

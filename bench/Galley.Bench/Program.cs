@@ -4,5 +4,7 @@ using BenchmarkDotNet.Running;
 if (args.Length > 0 && args[0] == "window-frame") return Galley.Bench.UI.WindowFrameMeasure.Run(args);
 // "start-up" starts the built game (under a display) and times its way to the start screen.
 if (args.Length > 0 && args[0] == "start-up") return Galley.Bench.StartUpMeasure.Run(args);
+// "ftp-download" times a 10 MB download from a local FTP server.
+if (args.Length > 0 && args[0] == "ftp-download") return Galley.Bench.FtpDownloadMeasure.Run(args);
 BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
 return 0;

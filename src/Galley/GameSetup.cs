@@ -11,5 +11,6 @@ public static class GameSetup
         Galley.Game.LevelScene.Register();
         Galley.Game.FoundationDemo.Register();
         Galley.Game.CustomerDemo.Register();
+        Galley.Game.FtpProbeScene.Register();
     }
 }
