@@ -1,14 +1,13 @@
 namespace Galley;
 
-/// <summary>Registers the game's scenes with the engine, in build-index order.</summary>
+/// <summary>Puts the game together for a runtime, then adds the demonstration scenes that <c>--scene</c> can open.</summary>
 public static class GameSetup
 {
-    /// <summary>Registers every scene; the entry scene first.</summary>
-    public static void RegisterScenes()
+    /// <summary>The game's world (its scenes, the entry scene first), then the demonstrations after them.</summary>
+    public static void Compose(Galley.Engine.Core.Runtime runtime)
     {
-        Galley.Game.GameScenes.RegisterAll();
+        Galley.Game.GameWorld.Of(runtime);
         Galley.Engine.UI.Gallery.UiGallery.Register();
-        Galley.Game.LevelScene.Register();
         Galley.Game.FoundationDemo.Register();
         Galley.Game.CustomerDemo.Register();
         Galley.Game.FtpProbeScene.Register();

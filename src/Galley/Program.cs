@@ -126,10 +126,9 @@ public static class Program
             runtime.RequestQuit();
         }
         Log.Info($"Galley starting ({backend.Name}, data in {runtimeOptions.DataDirectory})");
-        GameSetup.RegisterScenes();
+        GameSetup.Compose(runtime);
         using var host = new Galley.Host.DesktopHost(runtime, runtimeOptions.DataDirectory, hostScript,
             options.Headless ? null : new Galley.Host.HostScreens()).Install();
-        Galley.Game.BridgeSetup.Wire();
 
         var first = options.Scene ?? EntryScene.Name;
         if (SceneManager.GetBuildIndex(first) < 0)

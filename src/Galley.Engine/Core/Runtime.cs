@@ -86,19 +86,27 @@ public sealed class Runtime : IDisposable
     internal System.Random RandomSource { get; set; }
     internal event Action? Quitting;
 
-    /// <summary>The engine system of a type for this runtime, created and attached on first use.</summary>
+    /// <summary>
+    /// The engine system of a type for this runtime, created and attached on first use. Other threads may ask
+    /// too; a service asked for while it attaches is already the one being attached.
+    /// </summary>
     public T GetService<T>() where T : class, IEngineService, new()
     {
-        if (_services.TryGetValue(typeof(T), out var existing)) return (T)existing;
-        var service = new T();
-        _services[typeof(T)] = service;
-        service.Attach(this);
-        return service;
+        lock (_services)
+        {
+            if (_services.TryGetValue(typeof(T), out var existing)) return (T)existing;
+            var service = new T();
+            _services[typeof(T)] = service;
+            service.Attach(this);
+            return service;
+        }
     }
 
     /// <summary>The engine system of a type if it was created.</summary>
     public T? FindService<T>() where T : class, IEngineService
-        => _services.TryGetValue(typeof(T), out var s) ? (T)s : null;
+    {
+        lock (_services) return _services.TryGetValue(typeof(T), out var s) ? (T)s : null;
+    }
 
     /// <summary>Runs a handler at a point of every frame, after the handlers added before it.</summary>
     public void AddFrameHandler(FramePhase phase, Action handler) => _handlers[(int)phase].Add(handler);
@@ -241,6 +249,14 @@ public sealed class Runtime : IDisposable
         if (_disposed) return;
         _disposed = true;
         Quit();
+        // Services that hold outside resources (the game's world and its save writer) go with their runtime.
+        IEngineService[] services;
+        lock (_services) services = _services.Values.ToArray();
+        foreach (var service in services)
+        {
+            if (service is not IDisposable disposable) continue;
+            try { disposable.Dispose(); } catch (Exception e) { Log.Exception(e); }
+        }
         Backend.Dispose();
         if (ReferenceEquals(s_current, this))
         {

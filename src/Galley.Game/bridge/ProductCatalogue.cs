@@ -10,7 +10,6 @@ public static class ProductCatalogue
     public static TarvoPurchaseConfig? LoadBuiltIn()
     {
         if (Runtime.CurrentOrNull is null) return null;
-        GameAssets.Install();
         return Resources.Load<TarvoPurchaseConfig>(DesignerDataCatalog.PurchaseResource);
     }
 }

@@ -1,22 +1,31 @@
 namespace Galley.Game;
 
 /// <summary>
-/// A replaceable link to a service that lives elsewhere (the clock, analytics, designer data).
-/// Start-up wires the real service with <see cref="Set"/>; a test replaces it for its own flow of
-/// execution only with <see cref="Override"/>, so tests running side by side never see each other's values.
+/// A replaceable link to a service that lives elsewhere (the clock, analytics, designer data). The field is a
+/// static front: the service wired with <see cref="Set"/> belongs to the current runtime's <see cref="GameWorld"/>,
+/// so two games in one process never share it. A test replaces it for its own flow of execution only with
+/// <see cref="Override"/>, which holds over the world's service and needs no running engine.
 /// </summary>
 public sealed class Hook<T> where T : class
 {
-    private volatile T global;
+    private readonly T initial;
     private readonly AsyncLocal<T?> local = new();
 
-    public Hook(T initial) => global = initial;
+    public Hook(T initial) => this.initial = initial;
 
     /// <summary>The service in effect for the caller.</summary>
-    public T Value => local.Value ?? global;
+    public T Value
+    {
+        get
+        {
+            if (local.Value is { } overridden) return overridden;
+            if (GameWorld.CurrentOrNull is { } world && world.TryGetHook(this, out var wired)) return (T)wired!;
+            return initial;
+        }
+    }
 
-    /// <summary>Wires the service for the whole process.</summary>
-    public void Set(T value) => global = value ?? throw new ArgumentNullException(nameof(value));
+    /// <summary>Wires the service for the current runtime's game.</summary>
+    public void Set(T value) => GameWorld.Current.SetHook(this, value ?? throw new ArgumentNullException(nameof(value)));
 
     /// <summary>Replaces the service for the current flow of execution until the result is disposed.</summary>
     public IDisposable Override(T value)

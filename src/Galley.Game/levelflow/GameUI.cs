@@ -329,8 +329,17 @@ public partial class GameUI : Behaviour
         RecordLoss();
     }
 
-    void OpenOffer(LoseType type) =>
-        OpenPopup(OfferPopupName)?.GetComponent<ILoseOffer>()?.SetLoseType(type, currCount);
+    // Without the continue offer there is nothing left to choose: the level ends as lost, not frozen behind its mask.
+    void OpenOffer(LoseType type)
+    {
+        if (OpenPopup(OfferPopupName) is { } offer)
+        {
+            offer.GetComponent<ILoseOffer>()?.SetLoseType(type, currCount);
+            return;
+        }
+        EngineLog.Error($"Without \"{OfferPopupName}\" the level ends as lost.");
+        Manager.LoadSceneWithProgress(GameManager.MainScene);
+    }
 
     void RecordLoss()
     {
@@ -461,7 +470,11 @@ public partial class GameUI : Behaviour
     public void OnPauseClick()
     {
         EventMgr.TriggerEvent(EventType.GAME_PAUSE_COUNTINUE, true);
-        OpenPopup(PausePopupName);
+        if (OpenPopup(PausePopupName) is not null) return;
+        // A pause with no popup to end it would hold the level for good: it goes on at once instead.
+        EngineLog.Error($"Without \"{PausePopupName}\" the level goes on unpaused.");
+        EventMgr.TriggerEvent(EventType.GAME_PAUSE_COUNTINUE, false);
+        mask.SetActive(false);
     }
 
     // Coming back to the game pauses it, unless it is paused already or a tutorial is showing. Before the

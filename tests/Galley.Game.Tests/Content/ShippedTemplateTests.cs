@@ -15,7 +15,7 @@ public sealed class ShippedTemplateTests : IDisposable
 
     public ShippedTemplateTests()
     {
-        GameAssets.Install();
+        GameWorld.Of(runtime);
         // Popups reach the game's singletons as they are made; the bundle cache must exist before the bundles
         // here are opened, since its creation closes every open bundle.
         _ = MyFramework.AssetBundleMgr.Instance;

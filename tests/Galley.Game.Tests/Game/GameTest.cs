@@ -38,6 +38,7 @@ public abstract class GameTest : FrameworkTest
     {
         Singletons.ForgetAll();
         runtime = new Runtime(new HeadlessBackend(), new RuntimeOptions { LogToConsole = false, Seed = 1, ContentDirectory = ContentFixture.Content });
+        GameWorld.Of(runtime); // the game's scenes first, then the stand-ins over them
         foreach (var scene in new[] { GameManager.StartScene, GameManager.MainScene, GameManager.GameScene, GameManager.ProgressScene })
             SceneManager.Register(scene, _ => { });
         bridgeRestore = GameBridge.Current.Override(bridge);

@@ -19,7 +19,7 @@ public sealed class LayoutTests : FrameworkTest
     {
         Singletons.ForgetAll();
         runtime = new Runtime(new HeadlessBackend(), new RuntimeOptions { LogToConsole = false, ContentDirectory = ContentFixture.Content });
-        GameAssets.Install();
+        GameWorld.Of(runtime);
         _ = AssetBundleMgr.Instance; // made before any bundle opens: making it unloads every open bundle
     }
 

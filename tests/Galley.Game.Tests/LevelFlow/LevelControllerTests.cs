@@ -87,6 +87,9 @@ public sealed class LevelControllerTests : LevelFixture
     public void More_time_after_the_timer_ran_out_gives_exactly_that_time_and_the_alarm_again()
     {
         Open(Part(coin: 100, time: 3));
+        // Until the continue offer is in the game, a lost level leaves for the main screen; the display is kept
+        // through that so the continue the offer would send can be played out.
+        Galley.Engine.Core.Object.DontDestroyOnLoad(ui.transform.root.gameObject);
         StartLevel();
         runtime.RunSeconds(4.5f);
         Assert.True(ui.isTimerChangeColor);

@@ -37,11 +37,6 @@ public sealed class SaveStartUpTests : SaveTest
         {
             runtime.Dispose();
             Singletons.ForgetAll();
-            // Give the process its neutral links back.
-            GameClock.Network.Set(() => GameClock.Now);
-            SaveRecordHooks.CurrentResIndex.Set(() => 0);
-            FrameworkHooks.StampAndSave.Set(() => { });
-            FrameworkHooks.UpdateEnergy.Set(() => { });
         }
     }
 }

@@ -33,7 +33,6 @@ public static class GameScenes
     /// <summary>Creates the template's tree in the scene being built; a missing or broken template is logged and leaves the scene empty.</summary>
     public static GameObject? Build(string template)
     {
-        GameAssets.Install();
         var path = TemplateFolder + "/" + template;
         var source = Resources.Load<GameObject>(path);
         if (source is null)

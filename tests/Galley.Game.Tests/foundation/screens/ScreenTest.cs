@@ -39,7 +39,7 @@ public abstract class ScreenTest : FrameworkTest
         });
         HostBridge.Register(TarvoSDKManager.HostClassName, host);
         bridgeRestore = GameBridge.Current.Override(bridge);
-        GameScenes.RegisterAll();
+        GameWorld.Of(runtime);
         SceneManager.activeSceneChanged += NoteScene;
         pointer = new InputDriver(runtime);
     }

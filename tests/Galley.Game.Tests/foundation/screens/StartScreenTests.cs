@@ -26,8 +26,6 @@ public sealed class StartScreenTests : ScreenTest
         var level = Game.GameLogic!.Index;
         Assert.Equal((0, 0, 0), (level.resIndex, level.levelIndex, level.partIndex));
         Assert.Contains("UMStartLevel 1 1", bridge.Calls);
-        runtime.RunFrame();
-        Assert.Equal("Game", GameObject.Find("Placeholder/Stage/Card/Header/title")!.GetComponent<Galley.Engine.UI.Text>()!.text);
     }
 
     [Fact]

@@ -15,8 +15,6 @@ public class AssetBundleMgr : SingletonBase<AssetBundleMgr>
 
     readonly Dictionary<string, AssetBundle> bundles = new();
 
-    static AssetBundleMgr() => GameAssets.Install();
-
     public AssetBundleMgr()
     {
         AssetBundle.UnloadAllAssetBundles(true);

@@ -1,9 +1,12 @@
+using Galley.Engine.Assets;
+
 namespace Galley.Game;
 
-/// <summary>The kitchen's components that layout templates may name.</summary>
-public static class KitchenTemplateTypes
+/// <summary>The kitchen: machines, plates, sources, customers and the level scene that holds them.</summary>
+public static class KitchenModule
 {
-    public static readonly Type[] Types =
+    /// <summary>The kitchen's components that layout templates may name.</summary>
+    public static readonly Type[] TemplateTypes =
     [
         typeof(TableMgr),
         typeof(MechineMgr), typeof(DrinkMechineMgr), typeof(MixCookMgr), typeof(PlateMechineMgr), typeof(FoodMixMechineMgr),
@@ -14,5 +17,15 @@ public static class KitchenTemplateTypes
         typeof(FoodUnit), typeof(PlateUnit), typeof(NonPlateUnit), typeof(PlateBinder),
         typeof(ConeMechine), typeof(OkoElement), typeof(CoffeeCooker),
         typeof(LevelKitchen),
+        // customers
+        typeof(Character), typeof(CustomerMgr), typeof(CustomerFood), typeof(CharacterFigure),
     ];
+
+    public static void Install(GameWorld world)
+    {
+        world.AddTemplateTypes(TemplateTypes);
+        TemplateData.DesignerData = KitchenTemplateData.Resolve;
+        KitchenLook.Install();
+        LevelScene.Register();
+    }
 }
