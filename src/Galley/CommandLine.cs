@@ -27,6 +27,10 @@ public static class CommandLine
         new("--seed", "N", "seed the game's random numbers", (o, v) => o.Seed = Int("--seed", v)),
         new("--scene", "NAME", "start in the named scene instead of the entry scene", (o, v) => o.Scene = NonEmpty("--scene", v)),
         new("--level", "R:L:P", "enter restaurant R, level L (counted inside the restaurant), part P directly after start-up", (o, v) => o.Level = LevelAddress(v)),
+        new("--boosts", "LIST", "with --level: the level's boosts, any of UltraCooker, DoublePrice, InstantCook, ComboTwist, AutoFeed (comma-separated; none spent)",
+            (o, v) => o.Boosts = BoostList(v)),
+        new("--ad-boost", "N", "with --level: the boost won by an advertisement for the level, 0-3 (ultra cooker, double price, instant cook, combo twist)",
+            (o, v) => o.AdBoost = AdBoostIndex(v)),
         new("--debug", null, "switch debug mode on after start-up", (o, _) => o.Debug = true),
         new("--lang", "CODE", "show the texts in a language: en, ja, ko or zh-TW (kept for later runs)", (o, v) => o.Language = Language(v)),
         new("--dump-save", null, "print the saved progress in the data folder as JSON and exit (writes nothing)", (o, _) => o.DumpSave = true),
@@ -65,6 +69,8 @@ public static class CommandLine
             }
             option.Apply(options, value);
         }
+        if (options.Level is null && (options.Boosts is not null || options.AdBoost is not null))
+            throw new CommandLineException($"{(options.Boosts is not null ? "--boosts" : "--ad-boost")} needs --level");
         if (options.Headless && options.Screenshot is not null)
             throw new CommandLineException("--screenshot needs the window: drop --headless (use xvfb-run on a machine without a display)");
         return options;
@@ -120,6 +126,26 @@ public static class CommandLine
         var n = parts.Select(p => int.Parse(p, CultureInfo.InvariantCulture)).ToArray();
         return (n[0], n[1], n[2]);
     }
+
+    /// <summary>The names --boosts accepts, in the order of the level's switches.</summary>
+    public static readonly string[] BoostNames = ["UltraCooker", "DoublePrice", "InstantCook", "ComboTwist", "AutoFeed"];
+
+    static Galley.Game.BoostInfo BoostList(string v)
+    {
+        var info = new Galley.Game.BoostInfo();
+        foreach (var name in v.Split(','))
+        {
+            var index = Array.IndexOf(BoostNames, name.Trim());
+            if (index < 0)
+                throw new CommandLineException($"--boosts expects a comma-separated list of {string.Join(", ", BoostNames)}, not '{v}'");
+            info[index] = true;
+        }
+        return info;
+    }
+
+    static int AdBoostIndex(string v) =>
+        int.TryParse(v, NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n is >= 0 and <= 3 ? n
+            : throw new CommandLineException($"--ad-boost expects 0, 1, 2 or 3, not '{v}'");
 
     static int PositiveInt(string name, string v)
     {

@@ -69,7 +69,7 @@ public static class Program
 
     // --level: once the game manager has started, the level scene opens on the level; its controller runs the
     // goal banner and starts the level.
-    static void EnterLevelAfterStartUp(Runtime runtime, (int Restaurant, int Level, int Part) level)
+    static void EnterLevelAfterStartUp(Runtime runtime, (int Restaurant, int Level, int Part) level, Galley.Game.BoostInfo boosts, int adBoost)
     {
         bool entered = false;
         runtime.AddFrameHandler(FramePhase.EndOfFrame, () =>
@@ -77,7 +77,7 @@ public static class Program
             if (entered) return;
             entered = true;
             // A level the designer data lacks is refused with a log line; the game goes on from the start screen.
-            Galley.Game.LevelScene.EnterDirect(level.Restaurant, level.Level, level.Part);
+            Galley.Game.LevelScene.EnterDirect(level.Restaurant, level.Level, level.Part, boosts, adBoost);
         });
     }
 
@@ -141,7 +141,8 @@ public static class Program
         Galley.Game.LaunchRequests.DebugMode = options.Debug;
         Galley.Game.LaunchRequests.Language = options.Language;
         ApplyAfterFirstFrame(runtime, startedAt);
-        if (options.Level is { } level) EnterLevelAfterStartUp(runtime, level);
+        if (options.Level is { } level)
+            EnterLevelAfterStartUp(runtime, level, options.Boosts ?? default, options.AdBoost ?? Galley.Game.GameLogic.NoAdBoost);
         int status = 0;
         if (script is not null)
         {

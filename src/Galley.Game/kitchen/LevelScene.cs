@@ -13,10 +13,11 @@ public static class LevelScene
     public static void Register() => SceneManager.Register(GameManager.GameScene, Build);
 
     /// <summary>
-    /// Opens the level scene on a level part straight away, without the loading screen, energy or boosts (the
-    /// developers' way in). False, with a log line, when the designer data does not hold the level.
+    /// Opens the level scene on a level part straight away, without the loading screen or energy, with the
+    /// boosts given switched on and none spent (the developers' way in). False, with a log line, when the
+    /// designer data does not hold the level.
     /// </summary>
-    public static bool EnterDirect(int restaurant, int level, int part)
+    public static bool EnterDirect(int restaurant, int level, int part, BoostInfo boosts = default, int adBoostIndex = GameLogic.NoAdBoost)
     {
         var manager = GameManager.Instance;
         var held = GameLogic.FindLevel(manager.GlobalValues?.GetMapConfig(restaurant), level);
@@ -26,7 +27,7 @@ public static class LevelScene
             return false;
         }
         manager.GameLogic = new GameLogic(restaurant, level, part);
-        manager.GameLogic.SetBoostInfo(default, GameLogic.NoAdBoost);
+        manager.GameLogic.SetBoostInfo(boosts, adBoostIndex);
         SceneManager.LoadScene(GameManager.GameScene);
         return true;
     }

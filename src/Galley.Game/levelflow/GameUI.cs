@@ -23,8 +23,6 @@ public partial class GameUI : Behaviour
     public const string OfferPopupName = "ResurrectionPopup";
     public const string PausePopupName = "PausePopup";
     public const float VerdictDelay = 1.2f;
-    public const float BoostIntroSeconds = 1.85f;
-    public const float NoBoostIntroSeconds = 0.1f;
     public const int AlarmSeconds = 15;
     public const int BlinkSeconds = 10;
     public const float CloseBarSeconds = 5f;
@@ -53,6 +51,8 @@ public partial class GameUI : Behaviour
     public GameObject itemGoal = null!, itemService = null!, itemLimit = null!;
     public Button candyObj = null!, cakeObj = null!;
     public ComboBar comboBar = null!;
+    public GameBoostContent boostContent = null!;
+    public LimitContent limitContent = null!;
     public CustomerMgr? _customerMgr;
     public Text? text_ComboCoins;
     public float scale = 1f;
@@ -165,18 +165,16 @@ public partial class GameUI : Behaviour
 
     // ----- the start -----
 
-    /// <summary>The goal banner has closed: the boosts' intro, then the level starts.</summary>
+    /// <summary>The goal banner has closed: the advertisement boost's intro, the boosts' fly-in, then the level starts.</summary>
     void OnTargetAnimComplete()
     {
         targetBar.gameObject.SetActive(false);
-        var info = Logic?.BoostInfo ?? default;
-        var anyBoost = info.isUltraCookerOn || info.isDoublePriceOn || info.isInstantCookOn || info.isComboTwistOn || info.isAutoFeedOn;
-        TweenRunner.Default.DelayedCall(anyBoost ? BoostIntroSeconds : NoBoostIntroSeconds, () =>
+        limitContent.CheckTempBoost(() => boostContent.CheckShowBoost(() =>
         {
             mask.SetActive(false);
             EventMgr.TriggerEvent(EventType.START_GAME);
             StartGame();
-        }).SetTarget(this);
+        }));
     }
 
     public void StartGame()
@@ -184,6 +182,7 @@ public partial class GameUI : Behaviour
         EventMgr.TriggerEvent(EventType.CAN_PRESS_PASS, true);
         mask.SetActive(false);
         if (IsTimedLevel) gameTimer = _levelConfig!.winTarget.timeLimit;
+        limitContent.StartTimer();
         isGameStart = true;
         IsGameStart = true;
     }

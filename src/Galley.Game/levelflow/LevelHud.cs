@@ -87,6 +87,9 @@ public static class LevelHud
         ui.btn_Pause = pause.gameObject.AddComponent<Button>();
 
         ui.comboBar = Combo(root.transform);
+        ui.limitContent = TimedBoost(root.transform);
+        var boosts = BoostRow(root.transform);
+        ui.boostContent = boosts;
 
         var candies = UiParts.Node(root.transform, "CandyContent", -560, -40, 110, 240);
         ui.candyObj = Boost(candies, "candyObj", 56, "Candy");
@@ -96,6 +99,9 @@ public static class LevelHud
         ui.text_ComboCoins = UiParts.Label(debug, "Combo金币:0", 20, Palette.Ink, bold: false);
 
         ui.targetBar = Banner(root.transform, ui);
+
+        // Boost icons fly over everything else on their way into the row.
+        boosts.startRect = UiParts.Fill(root.transform, "IconStart");
 
         var mask = UiParts.Fill(root.transform, "mask");
         UiParts.Plain(mask, new Color(0, 0, 0, 0));
@@ -140,6 +146,73 @@ public static class LevelHud
         fire.gameObject.SetActive(false);
         combo.fire = fire.gameObject;
         return combo;
+    }
+
+    /// <summary>The boost row, right of the combo lamps: the shown slots pack from its right end, beside the pause button.</summary>
+    static GameBoostContent BoostRow(Transform parent)
+    {
+        var node = UiParts.Node(parent, "boostContent", 395, 258, 310, 52);
+        var row = node.gameObject.AddComponent<GameBoostContent>();
+        var layout = node.gameObject.AddComponent<HorizontalLayoutGroup>();
+        layout.childAlignment = TextAnchor.MiddleRight;
+        layout.spacing = 2f;
+        layout.childControlWidth = layout.childControlHeight = false;
+        layout.childForceExpandWidth = layout.childForceExpandHeight = false;
+        row.ultraObj = BoostSlot(node, "ultraObj", "UltraCooker");
+        row.doublePriceObj = BoostSlot(node, "doublePriceObj", "DoublePrice");
+        row.instantCookObj = BoostSlot(node, "instantCookObj", "InstantCook");
+        row.comboTwistObj = BoostSlot(node, "comboTwistObj", "ComboTwister");
+        row.autoFeedObj = BoostSlot(node, "autoFeedObj", "AutoFeed");
+        return row;
+    }
+
+    // A slot's icon rests at half its size: it flies in large and shrinks as it lands.
+    static GameObject BoostSlot(Transform row, string name, string icon)
+    {
+        var slot = UiParts.Node(row, name, 0, 0, 52, 52);
+        UiParts.Look(slot, "disc").color = Palette.Cream;
+        var holder = UiParts.Node(slot, GameBoostContent.IconName, 0, 0, 88, 88);
+        holder.localScale = new Vector3(0.5f);
+        var light = UiParts.Node(holder, GameBoostContent.LightName, 0, 0, 160, 160);
+        var burst = light.gameObject.AddComponent<ParticleEmitter>();
+        burst.settings = new ParticleSettings
+        {
+            Rate = 24f, Lifetime = 0.7f, Speed = 90f, Spread = 360f, EmitRadius = 20f,
+            StartSize = 34f, EndSize = 8f, StartColor = new Vector3(1f, 0.93f, 0.55f), Spin = 120f, Sprite = "common/sparkles",
+        };
+        light.gameObject.SetActive(false);
+        var image = UiParts.Plain(UiParts.Node(holder, "Image", 0, 0, 88, 88), Palette.White, catchesTaps: false);
+        image.sprite = MyFramework.Util.LoadRewardIcon(icon);
+        image.preserveAspect = true;
+        return slot.gameObject;
+    }
+
+    /// <summary>
+    /// The advertisement boost's widget, left of the combo lamps: a pill with a draining bar, a pulsing halo
+    /// behind it, and the boost's icon over its left end (a sibling, so it can fly in before the pill opens).
+    /// </summary>
+    static LimitContent TimedBoost(Transform parent)
+    {
+        var node = UiParts.Node(parent, "limitContent", -300, 258, 220, 50);
+        var widget = node.gameObject.AddComponent<LimitContent>();
+        var boost = UiParts.Node(node, "tempBoost", 0, 0, 220, 50);
+        var wave = UiParts.Node(boost, "waveMask", 0, 0, 240, 66);
+        widget.waveMask = UiParts.Look(wave, "bar_blue");
+        widget.waveMask.raycastTarget = false;
+        UiParts.Look(UiParts.Fill(boost, "Back"), "pill").color = Palette.Cream;
+        var back = UiParts.Node(boost, "Bar", 26, 0, 150, 22);
+        UiParts.Look(back, "bar_back");
+        var fill = UiParts.Look(UiParts.Node(back, "tempFill", 0, 0, 144, 16), "bar_blue");
+        fill.type = Image.Type.Filled;
+        fill.fillMethod = Image.FillMethod.Horizontal;
+        fill.fillAmount = 1f;
+        widget.tempBoost = boost.gameObject;
+        widget.tempFill = fill;
+        var icon = UiParts.Plain(UiParts.Node(node, "tempIcon", -84, 0, 110, 110), Palette.White, catchesTaps: false);
+        icon.sprite = MyFramework.Util.LoadRewardIcon(LimitContent.Icons[BoostInfo.UltraCookerIndex]);
+        icon.preserveAspect = true;
+        widget.tempIcon = icon;
+        return widget;
     }
 
     static Button Boost(Transform parent, string name, float y, string icon)

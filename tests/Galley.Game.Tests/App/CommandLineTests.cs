@@ -13,6 +13,9 @@ public class CommandLineTests
         Assert.True(CommandLine.Parse(["--debug"]).Debug);
         Assert.Equal((1024, 768), CommandLine.Parse(["--window", "1024x768"]).Window);
         Assert.Equal((2400, 1080), CommandLine.Parse(["--window=2400X1080"]).Window);
+        var level = CommandLine.Parse(["--level", "0:3:1", "--boosts", "AutoFeed,UltraCooker", "--ad-boost=3"]);
+        Assert.Equal((true, false, false, false, true, 3),
+            (level.Boosts!.Value.isUltraCookerOn, level.Boosts.Value.isDoublePriceOn, level.Boosts.Value.isInstantCookOn, level.Boosts.Value.isComboTwistOn, level.Boosts.Value.isAutoFeedOn, level.AdBoost));
     }
 
     [Theory]
@@ -40,6 +43,12 @@ public class CommandLineTests
     [InlineData(new[] { "--window", "1024" }, "--window expects WIDTHxHEIGHT such as 1024x768, not '1024'")]
     [InlineData(new[] { "--window", "-5x10" }, "--window expects WIDTHxHEIGHT")]
     [InlineData(new[] { "--window", "100x100" }, "--window 100x100 is out of range")]
+    [InlineData(new[] { "--level", "0:3:1", "--boosts", "UltraCooker,Turbo" }, "--boosts expects a comma-separated list of UltraCooker, DoublePrice, InstantCook, ComboTwist, AutoFeed, not 'UltraCooker,Turbo'")]
+    [InlineData(new[] { "--level", "0:3:1", "--boosts", "" }, "--boosts expects")]
+    [InlineData(new[] { "--level", "0:3:1", "--ad-boost", "4" }, "--ad-boost expects 0, 1, 2 or 3, not '4'")]
+    [InlineData(new[] { "--level", "0:3:1", "--ad-boost", "-1" }, "--ad-boost expects 0, 1, 2 or 3, not '-1'")]
+    [InlineData(new[] { "--boosts", "AutoFeed" }, "--boosts needs --level")]
+    [InlineData(new[] { "--ad-boost", "2" }, "--ad-boost needs --level")]
     public void Mistakes_are_refused_with_a_clear_message(string[] args, string message)
     {
         var e = Assert.Throws<CommandLineException>(() => CommandLine.Parse(args));
