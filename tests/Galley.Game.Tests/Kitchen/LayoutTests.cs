@@ -79,6 +79,64 @@ public sealed class LayoutTests : FrameworkTest
           "node \"Table/CoffeeBar/Coffee0\": a drink machine needs a drink skin" },
     };
 
+    /// <summary>The shipped layout with a plate maker (an icon and a box) and a selection maker with one roll under it.</summary>
+    static JsonObject WithMakers()
+    {
+        var t = Shipped();
+        const string pictures = """["common/fried_egg", "common/fried_egg", "common/fried_egg"]""";
+        t["children"]!.AsArray().Add(JsonNode.Parse($$"""
+            { "name": "Fryer", "components": [
+                { "component": "PlateMaker", "_mechineInfo": {"res": 0, "machine": 3}, "_ClickEvent": "@/Fryer",
+                  "_TempFoods": ["@/Fryer/Icon"], "boxes": ["@/Fryer/Box"], "baseFood": {"res": 0, "dishOf": [0]} },
+                { "component": "MyClickEvent" } ],
+              "children": [
+                { "name": "Icon", "components": [{ "component": "TempFood", "_food": {"res": 0, "dish": 0} }] },
+                { "name": "Box", "components": [{ "component": "PlateMechine", "mechineLevelIcons": {{pictures}} }, { "component": "PlateDropCheck" }] } ] }
+            """));
+        t["children"]!.AsArray().Add(JsonNode.Parse("""
+            { "name": "Basket", "components": [
+                { "component": "SelectionMaker", "_mechineInfo": {"res": 0, "machine": 3}, "_foodInfo": {"res": 0, "food": 1},
+                  "_selections": ["@/Basket/Roll"], "lockObjs": ["@/Basket/Lock"] },
+                { "component": "WaveButton" } ],
+              "children": [
+                { "name": "Roll", "components": [{ "component": "Selection", "_food": {"res": 0, "food": 1}, "isTempSelection": true }] },
+                { "name": "Lock" } ] }
+            """));
+        return t;
+    }
+
+    public static TheoryData<string, Action<JsonObject>, string> BrokenMakers() => new()
+    {
+        { "a box without its drop check", t => Child(t, "Fryer/Box")["components"]!.AsArray().RemoveAt(1),
+          "node \"Table/Fryer/Box\": a plate maker's box needs a PlateDropCheck" },
+        { "a box with two level pictures", t => Component(Child(t, "Fryer/Box"), "PlateMechine")["mechineLevelIcons"]!.AsArray().RemoveAt(2),
+          "node \"Table/Fryer/Box\", field \"mechineLevelIcons\": a plate maker's box needs a picture for each of the 3 machine levels" },
+        { "an icon of a dish the restaurant lacks", t => Component(Child(t, "Fryer/Icon"), "TempFood")["_food"] = JsonNode.Parse("""{"res": 0, "dishOf": [3, 4]}"""),
+          "node \"Table/Fryer/Icon\", field \"_food\": a ready-dish icon serves a dish the restaurant does not list" },
+        { "a roll outside its maker", t => { var roll = Child(t, "Basket/Roll"); Child(t, "Basket")["children"]!.AsArray().Remove(roll); t["children"]!.AsArray().Add(roll);
+                Component(Child(t, "Basket"), "SelectionMaker")["_selections"] = JsonNode.Parse("""["@/Roll"]"""); },
+          "node \"Table/Roll\": a selection maker's source must sit under the maker" },
+        { "a roll that is never used up", t => Component(Child(t, "Basket/Roll"), "Selection")["isTempSelection"] = false,
+          "node \"Table/Basket/Roll\", field \"isTempSelection\": a selection maker's source is temporary" },
+    };
+
+    [Fact]
+    public void Makers_in_a_layout_keep_the_rules()
+    {
+        Load(WithMakers());
+    }
+
+    [Theory]
+    [MemberData(nameof(BrokenMakers))]
+    public void A_broken_maker_fails_to_load_naming_the_place(string name, Action<JsonObject> breakIt, string message)
+    {
+        _ = name;
+        var layout = WithMakers();
+        breakIt(layout);
+        var e = Assert.ThrowsAny<AssetException>(() => Load(layout));
+        Assert.True(e.Message.Contains(message), e.Message);
+    }
+
     [Theory]
     [MemberData(nameof(Broken))]
     public void A_broken_layout_fails_to_load_naming_the_place(string name, Action<JsonObject> breakIt, string message)

@@ -6,7 +6,8 @@ namespace Galley.Game;
 /// <summary>
 /// The content rules a kitchen layout must keep, checked when it loads so that a broken layout fails with the
 /// file and the place named instead of failing at the first tap: units carry what they need, whole-group taps
-/// are drink groups, plate bases are one ingredient, mixers can show and hand on what they mix, and the groups the
+/// are drink groups, plate bases are one ingredient, mixers can show and hand on what they mix, makers' boxes, icons
+/// and sources can be shown and served, and the groups the
 /// level tutorials address are there.
 /// </summary>
 public static class KitchenLayoutCheck
@@ -19,6 +20,9 @@ public static class KitchenLayoutCheck
 
     /// <summary>Plates the first restaurant's plate group needs, so that its third plate from the end is not the last.</summary>
     public const int FirstPlateCount = 4;
+
+    /// <summary>Machine levels a plate maker's box has a picture for.</summary>
+    public const int MakerLevels = 3;
 
     /// <summary>
     /// Throws a <see cref="TemplateException"/> naming <paramref name="file"/> and the node at the first broken rule.
@@ -51,8 +55,13 @@ public static class KitchenLayoutCheck
             }
         }
         foreach (var mixer in root.GetComponentsInChildren<FoodMixMachine>(true)) CheckMixer(mixer, foods, Fail);
+        var makers = root.GetComponentsInChildren<PlateMaker>(true);
+        foreach (var maker in makers) CheckPlateMaker(maker, foods, Fail);
+        var boxed = makers.SelectMany(m => m.boxes).ToHashSet();
         foreach (var plate in root.GetComponentsInChildren<PlateMechine>(true))
-            if (plate.GetComponentInParent<PlateMechineMgr>() == null) Fail(plate.gameObject, null, "a plate must sit in a plate group");
+            if (plate.GetComponentInParent<PlateMechineMgr>() == null && !boxed.Contains(plate))
+                Fail(plate.gameObject, null, "a plate must sit in a plate group or be a plate maker's box");
+        foreach (var maker in root.GetComponentsInChildren<SelectionMaker>(true)) CheckSelectionMaker(maker, Fail);
         foreach (var source in root.GetComponentsInChildren<Selection>(true))
         {
             if (source._food is null) Fail(source.gameObject, "_food", "a source needs its ingredient");
@@ -95,6 +104,44 @@ public static class KitchenLayoutCheck
             foreach (var ingredient in dish.extendFoods)
                 if (ingredient != mixer.baseFood && !units.Any(u => u.foodId == ingredient.id))
                     fail(at, null, $"a mixer needs a FoodUnit for \"{ingredient.foodName}\" (ingredient {ingredient.id}), which its dish \"{dish.foodName}\" uses");
+        }
+    }
+
+    /// <summary>A plate maker's boxes are plates with a picture per machine level; its icons serve dishes the restaurant lists.</summary>
+    static void CheckPlateMaker(PlateMaker maker, FoodConfig? foods, Action<GameObject, string?, string> fail)
+    {
+        if (maker._mechineInfo is null) fail(maker.gameObject, "_mechineInfo", "a plate maker needs its machine");
+        foreach (var box in maker.boxes)
+        {
+            if (box == null) { fail(maker.gameObject, "boxes", "a plate maker's box is missing"); continue; }
+            if (box.GetComponent<PlateDropCheck>() == null) fail(box.gameObject, null, "a plate maker's box needs a PlateDropCheck");
+            if (box.mechineLevelIcons.Length != MakerLevels || box.mechineLevelIcons.Any(i => i is null))
+                fail(box.gameObject, "mechineLevelIcons", $"a plate maker's box needs a picture for each of the {MakerLevels} machine levels");
+        }
+        if (maker.boxes.Length > 0 && maker.baseFood is not { extendFoods.Count: 1 })
+            fail(maker.gameObject, "baseFood", "a plate maker with boxes fills them with a base of exactly one ingredient");
+        foreach (var icon in maker._TempFoods)
+        {
+            if (icon == null || icon.GetComponent<TempFood>() is not { } temp) { fail(maker.gameObject, "_TempFoods", "every ready-dish icon carries a TempFood"); continue; }
+            if (temp._food is null || foods is not null && !foods.totalFoods.Any(d => d is not null && PlateMechine.CheckFoods(temp._food, d)))
+                fail(icon, "_food", "a ready-dish icon serves a dish the restaurant does not list");
+        }
+    }
+
+    /// <summary>A selection maker is tapped on its press button and refills temporary sources of its own subtree.</summary>
+    static void CheckSelectionMaker(SelectionMaker maker, Action<GameObject, string?, string> fail)
+    {
+        if (maker._mechineInfo is null) fail(maker.gameObject, "_mechineInfo", "a selection maker needs its machine");
+        if (maker.GetComponent<WaveButton>() == null) fail(maker.gameObject, null, "a selection maker needs a WaveButton to be tapped");
+        if (maker.lockObjs.Length < maker._selections.Length) fail(maker.gameObject, "lockObjs", "a selection maker needs a lock picture per source slot");
+        foreach (var source in maker._selections)
+        {
+            if (source == null) { fail(maker.gameObject, "_selections", "a selection maker's source is missing"); continue; }
+            // A locked maker hides only its own subtree: a source elsewhere would stay out for the level.
+            if (!source.transform.IsChildOf(maker.transform)) fail(source.gameObject, null, "a selection maker's source must sit under the maker");
+            if (!source.isTempSelection) fail(source.gameObject, "isTempSelection", "a selection maker's source is temporary (used up when taken)");
+            if (source.activeObj != null && source.activeObj != source.gameObject)
+                fail(source.gameObject, "activeObj", "a selection maker's source hands over its own object, which the maker shows again");
         }
     }
 
