@@ -2,7 +2,7 @@ namespace Galley.ContentGen;
 
 /// <summary>
 /// What the kitchen layouts will say about a restaurant and the designer data alone cannot: which
-/// ingredients start a plate or a mix, and which machine prepares an ingredient. Taken from the recipes
+/// ingredients start a plate or a mix, which machine prepares an ingredient and what a timed maker puts out. Taken from the recipes
 /// until the layouts exist.
 /// </summary>
 public sealed class KitchenFacts
@@ -10,11 +10,18 @@ public sealed class KitchenFacts
     public required IReadOnlySet<int> Bases { get; init; }
     /// <summary>Ingredient id to the id of the machine that prepares it.</summary>
     public required IReadOnlyDictionary<int, int> PreparedBy { get; init; }
+    /// <summary>Ingredient id to what its timed maker puts out (<see cref="MakerKinds"/>); a box maker's base is among <see cref="Bases"/>.</summary>
+    public IReadOnlyDictionary<int, string> MadeAs { get; init; } = new Dictionary<int, string>();
 
     public static IReadOnlyList<KitchenFacts> FromRecipes(IEnumerable<RestaurantRecipe> recipes) =>
-        recipes.Select(r => new KitchenFacts
+        recipes.Select(r =>
         {
-            Bases = r.Machines.Where(m => m.Base.HasValue).Select(m => m.Base!.Value).ToHashSet(),
-            PreparedBy = r.Ingredients.Where(i => i.Machine.HasValue).ToDictionary(i => i.Id, i => i.Machine!.Value),
+            var makers = r.Machines.Where(m => m.Kind == "maker" && m.Makes != null).ToDictionary(m => m.Id, m => m.Makes!);
+            return new KitchenFacts
+            {
+                Bases = r.Machines.Where(m => m.Base.HasValue).Select(m => m.Base!.Value).ToHashSet(),
+                PreparedBy = r.Ingredients.Where(i => i.Machine.HasValue).ToDictionary(i => i.Id, i => i.Machine!.Value),
+                MadeAs = r.Ingredients.Where(i => i.Machine is int m && makers.ContainsKey(m)).ToDictionary(i => i.Id, i => makers[i.Machine!.Value]),
+            };
         }).ToList();
 }

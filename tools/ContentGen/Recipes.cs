@@ -41,14 +41,25 @@ public sealed class MachineRecipe
     public int Id { get; init; }
     public string Name { get; init; } = "";
     public string Sprite { get; init; } = "";
-    /// <summary>cook, drink, plate, maker or mixer.</summary>
+    /// <summary>cook, drink, plate, maker, mixer or grid (a shelf of temporary slots a machine fills).</summary>
     public string Kind { get; init; } = "cook";
+    /// <summary>What a maker puts out: "icons" (ready dishes tapped to the customers), "boxes" (plates of its own filled with its base) or "sources" (temporary ingredient sources for the plates).</summary>
+    public string? Makes { get; init; }
     public int Unlock { get; init; } = 1;
     public int Seconds { get; init; }
     /// <summary>Open units per upgrade step; empty takes the kind's default.</summary>
     public int[] Count { get; init; } = [];
-    /// <summary>The ingredient that starts a plate or a mix (plates and mixers only).</summary>
+    /// <summary>The ingredient that starts a plate or a mix (plates, mixers and box makers only).</summary>
     public int? Base { get; init; }
+}
+
+/// <summary>The three things a timed maker can put out, as recipes name them.</summary>
+public static class MakerKinds
+{
+    public const string Icons = "icons";
+    public const string Boxes = "boxes";
+    public const string Sources = "sources";
+    public static readonly string[] All = [Icons, Boxes, Sources];
 }
 
 public sealed class DishRecipe

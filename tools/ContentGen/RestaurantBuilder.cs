@@ -77,6 +77,7 @@ public sealed class RestaurantBuilder
         "drink" => [1, 2, 3],
         "maker" => [1, 2, 3],
         "mixer" => [1, 2, 2],
+        "grid" => [1, 2, 3],
         _ => throw new InvalidDataException($"unknown machine kind \"{kind}\""),
     };
 
@@ -88,6 +89,7 @@ public sealed class RestaurantBuilder
         {
             mechines = _recipe.Machines.Select(m =>
             {
+                CheckMakes(m);
                 int[] count = m.Count.Length > 0 ? m.Count : DefaultCount(m.Kind);
                 int[] seconds = m.Seconds <= 0 ? [0, 0, 0]
                     : [m.Seconds, Math.Max(1, RoundInt(m.Seconds * _economy.SecondSteps[0])), Math.Max(1, RoundInt(m.Seconds * _economy.SecondSteps[1]))];
@@ -107,6 +109,20 @@ public sealed class RestaurantBuilder
                 };
             }).ToArray(),
         };
+    }
+
+    /// <summary>A maker says what it puts out, a box maker names its base, and nothing else says either.</summary>
+    private void CheckMakes(MachineRecipe m)
+    {
+        if (m.Kind != "maker")
+        {
+            if (m.Makes != null) throw new InvalidDataException($"{Where}: machine {m.Id} ({m.Name}) is a {m.Kind}; only makers say what they make");
+            return;
+        }
+        if (m.Makes == null || !MakerKinds.All.Contains(m.Makes))
+            throw new InvalidDataException($"{Where}: maker {m.Id} ({m.Name}) must say what it makes: {string.Join(", ", MakerKinds.All)}");
+        if ((m.Makes == MakerKinds.Boxes) != m.Base.HasValue)
+            throw new InvalidDataException($"{Where}: maker {m.Id} ({m.Name}) makes {m.Makes}; " + (m.Base.HasValue ? "only a box maker has a base" : "a box maker names the base it fills its boxes with"));
     }
 
     public List<LevelBoxRewardConfig> BuildBoxRewards()

@@ -134,6 +134,7 @@ public static class Validator
                 if (food != null) Foods(r, food, first, last, kitchen);
                 if (mechine != null) Mechines(r, mechine, first, last);
                 if (food != null && mechine != null && kitchen != null) PreparedInTime(r, food, mechine, kitchen);
+                if (food != null && kitchen != null) MadeByMakers(r, food, kitchen);
                 BoxRewards(r, boxes.Length);
                 Tutorials(r, map, food, mechine, first, last);
             }
@@ -343,6 +344,31 @@ public static class Validator
                     Error(FoodFile(r), $"foods[{i}]", $"\"{f.foodName}\" is prepared by machine {id}, which the restaurant lacks");
                 else if (m.levelUpInfo[0].unlockLevel?.levelIndex > f.upgradeInfo[0].unlockLevel?.levelIndex)
                     Error(FoodFile(r), place, $"is {f.upgradeInfo[0].unlockLevel?.levelIndex}; the machine preparing it ({m.mechineName}) opens only at level {m.levelUpInfo[0].unlockLevel.levelIndex}");
+            }
+        }
+
+        /// <summary>
+        /// A maker's ingredient must reach the customers its way: ready-dish icons go straight to them, so their dish is
+        /// the ingredient alone and no plate ever holds it; temporary sources go onto plates, so some dish puts the
+        /// ingredient with a plate's base (or it is a base itself).
+        /// </summary>
+        private void MadeByMakers(int r, FoodConfig food, KitchenFacts kitchen)
+        {
+            var sets = food.totalFoods.Select(d => d?.extendFoods?.Where(x => x != null).Select(x => x.id).ToHashSet() ?? new HashSet<int>()).ToList();
+            for (int i = 0; i < food.foods.Length; i++)
+            {
+                var f = food.foods[i];
+                if (f == null || !kitchen.MadeAs.TryGetValue(f.id, out var made)) continue;
+                if (made == MakerKinds.Icons)
+                {
+                    if (!sets.Any(s => s.Count == 1 && s.Contains(f.id)))
+                        Error(FoodFile(r), $"foods[{i}]", $"\"{f.foodName}\" is made as ready-dish icons, but no dish is it alone");
+                    for (int d = 0; d < sets.Count; d++)
+                        if (sets[d].Count > 1 && sets[d].Contains(f.id))
+                            Error(FoodFile(r), $"totalFoods[{d}]", $"\"{food.totalFoods[d].foodName}\" holds {f.foodName}, which its maker serves as a ready-dish icon, never on a plate");
+                }
+                else if (made == MakerKinds.Sources && !sets.Any(s => s.Contains(f.id) && s.Overlaps(kitchen.Bases)))
+                    Error(FoodFile(r), $"foods[{i}]", $"\"{f.foodName}\" is made as temporary sources, but no dish puts it on a plate");
             }
         }
 

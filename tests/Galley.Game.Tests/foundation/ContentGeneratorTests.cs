@@ -57,6 +57,12 @@ public class ContentGeneratorTests
         { "levels", b => With(b, b.Restaurants.Select(r => r.Index == 3 ? Copy(r, levels: 38) : r).ToList()), "the restaurant recipes hold 690 levels, the world 691" },
         { "sprite", b => With(b, b.Restaurants.Select(r => r.Index == 2 ? Copy(r, background: "no_such_picture") : r).ToList()), "restaurant 2: sprite \"no_such_picture\" is not in emoji.json" },
         { "count", b => With(b, b.Restaurants.Take(17).ToList()), "the world has 18 restaurants but there are 17 restaurant recipes" },
+        { "maker without kind", b => WithMaker(b, 2, m => new() { Id = m.Id, Name = m.Name, Kind = m.Kind, Unlock = m.Unlock, Seconds = m.Seconds }),
+          "restaurant02.json: maker 3 (Deep Fryer) must say what it makes: icons, boxes, sources" },
+        { "box maker without base", b => WithMaker(b, 8, m => new() { Id = m.Id, Name = m.Name, Kind = m.Kind, Makes = m.Makes, Unlock = m.Unlock, Seconds = m.Seconds }),
+          "restaurant08.json: maker 3 (Salad Station) makes boxes; a box maker names the base it fills its boxes with" },
+        { "icon maker with base", b => WithMaker(b, 2, m => new() { Id = m.Id, Name = m.Name, Kind = m.Kind, Makes = m.Makes, Base = 4, Unlock = m.Unlock, Seconds = m.Seconds }),
+          "restaurant02.json: maker 3 (Deep Fryer) makes icons; only a box maker has a base" },
     };
 
     [Theory]
@@ -71,6 +77,15 @@ public class ContentGeneratorTests
     {
         World = book.World, Restaurants = restaurants, Products = book.Products, Emoji = book.Emoji,
     };
+
+    /// <summary>The book with restaurant <paramref name="index"/>'s maker (machine 3) replaced.</summary>
+    private static RecipeBook WithMaker(RecipeBook b, int index, Func<MachineRecipe, MachineRecipe> change) =>
+        With(b, b.Restaurants.Select(r => r.Index != index ? r : new RestaurantRecipe
+        {
+            Index = r.Index, Name = r.Name, Theme = r.Theme, Background = r.Background, Levels = r.Levels, Boxes = r.Boxes,
+            Ingredients = r.Ingredients, Machines = r.Machines.Select(m => m.Id == 3 ? change(m) : m).ToArray(),
+            Dishes = r.Dishes, Ramp = r.Ramp, Overrides = r.Overrides,
+        }).ToList());
 
     private static RestaurantRecipe Copy(RestaurantRecipe r, int? levels = null, string? background = null) => new()
     {

@@ -78,6 +78,9 @@ public class ContentValidatorTests
         ["product grant"] = s => s.Purchase!.products[6].rewards[0].num = 100,
         ["product price"] = s => s.Purchase!.products[11].price = 7,
         ["holiday gift empty"] = s => s.Purchase!.products[49].rewards = [],
+        ["icon on a plate"] = s => s.Foods[2]!.totalFoods = [.. s.Foods[2]!.totalFoods, new Food { foodName = "Fries Dog", extendFoods = [s.Foods[2]!.foods[0], s.Foods[2]!.foods[4]] }],
+        ["icon without its dish"] = s => s.Foods[3]!.totalFoods = s.Foods[3]!.totalFoods.Where(d => d.foodName != "Cupcake").ToArray(),
+        ["source onto no plate"] = s => s.Foods[7]!.totalFoods = s.Foods[7]!.totalFoods.Where(d => !d.extendFoods.Any(i => i.foodName == "Bread Roll")).ToArray(),
     };
 
     [Theory]
@@ -132,6 +135,9 @@ public class ContentValidatorTests
     [InlineData("product grant", "PurchaseConfig.json: products[6].rewards: [Diamond 100]; the offer grants [Diamond 150]")]
     [InlineData("product price", "PurchaseConfig.json: products[11].price: is 7; the screens show ¥6 for product \"12\"")]
     [InlineData("holiday gift empty", "PurchaseConfig.json: products[49].rewards: no reward")]
+    [InlineData("icon on a plate", "config2/FoodConfig.json: totalFoods[9]: \"Fries Dog\" holds Fries, which its maker serves as a ready-dish icon, never on a plate")]
+    [InlineData("icon without its dish", "config3/FoodConfig.json: foods[6]: \"Cupcake\" is made as ready-dish icons, but no dish is it alone")]
+    [InlineData("source onto no plate", "config7/FoodConfig.json: foods[2]: \"Bread Roll\" is made as temporary sources, but no dish puts it on a plate")]
     public void A_broken_input_is_reported_with_its_file_and_place(string fault, string message)
     {
         var set = ContentFixture.FreshSet();
