@@ -17,7 +17,7 @@ public static class KitchenModule
         typeof(FoodUnit), typeof(PlateUnit), typeof(NonPlateUnit), typeof(PlateBinder),
         typeof(ConeMechine), typeof(OkoElement), typeof(CoffeeCooker),
         typeof(LevelKitchen),
-        typeof(PlateMaker), typeof(TempFood), typeof(SelectionMaker),
+        typeof(PlateMaker), typeof(TempFood), typeof(SelectionMaker), typeof(FingerTip),
         // customers
         typeof(Character), typeof(CustomerMgr), typeof(CustomerFood), typeof(CharacterFigure),
     ];

@@ -25,6 +25,8 @@ public sealed class CustomerKitchen : IDisposable
     public int Skins = 4;
     public float Speed = 100000f;
     public bool TutorialsDone = true;
+    /// <summary>The kitchen's units under the layout's root; none unless a test lays some out.</summary>
+    public Action<TableMgr>? Layout;
 
     public KitchenHarness H { get; private set; } = null!;
     public CustomerMgr Mgr { get; private set; } = null!;
@@ -74,7 +76,9 @@ public sealed class CustomerKitchen : IDisposable
                 flag.SetValue(Save.TimeData, TutorialsDone);
             boxTemplate = BoxTemplate();
             Mgr = Area(parent);
-            return KitchenFixture.Table(parent);
+            var table = KitchenFixture.Table(parent);
+            Layout?.Invoke(table);
+            return table;
         });
         return this;
     }
