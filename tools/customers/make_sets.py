@@ -16,9 +16,15 @@ PEOPLE = [
     "woman_blond_medium_light", "older_person", "man_white_hair_medium_light",
 ]
 
-FACE_AT = [40, 38]   # beside the head, upper right of the figure
-FACE_SCALE = 0.34
-BODY_SCALE = 0.9
+FACE_AT = [36, 36]   # beside the head, upper right of the figure
+FACE_SCALE = 0.3
+BODY_SCALE = 0.8
+# The shoulders under the head (person pictures are heads): a squashed disc in the customer's shirt colour,
+# moving with the head. Mostly hidden behind the counter, they make a seated figure of a floating head.
+SHOULDERS_AT = [0, -56]
+SHOULDERS_SCALE = [1.25, 0.8]
+SHIRTS = ["#4a90d9", "#e0774a", "#5aa56a", "#9b6bc9", "#d9a63a", "#3fa7a3",
+          "#d95f7a", "#6a7bd9", "#c9733f", "#4fb07d", "#8a6ad9", "#d94f4f"]
 
 
 def key(t, **values):
@@ -27,11 +33,27 @@ def key(t, **values):
     return k
 
 
+def shoulders(body_keys, shirt):
+    keys = []
+    for k in body_keys:
+        s = {"t": k["t"]}
+        if "offset" in k: s["offset"] = [k["offset"][0] + SHOULDERS_AT[0], k["offset"][1] + SHOULDERS_AT[1]]
+        for field in ("rotation", "ease"):
+            if field in k: s[field] = k[field]
+        keys.append(s)
+    keys[0].update(sprite="look/disc", scale=SHOULDERS_SCALE, tint=shirt)
+    keys[0].setdefault("offset", SHOULDERS_AT)
+    return {"name": "shoulders", "keys": keys}
+
+
 def clip(name, length, body_keys, face, face_keys=None):
     body = {"name": "body", "keys": body_keys}
     face_part = {"name": "face", "keys": face_keys or [key(0, sprite="common/" + face, offset=FACE_AT, scale=FACE_SCALE)]}
     face_part["keys"][0]["sprite"] = "common/" + face
-    return {"name": name, "length": length, "parts": [body, face_part]}
+    return {"name": name, "length": length, "parts": [shoulders(body_keys, SHIRT[0]), body, face_part]}
+
+
+SHIRT = [SHIRTS[0]]
 
 
 def person(sprite):
@@ -117,6 +139,7 @@ def write(name, data):
 def main():
     os.makedirs(OUT, exist_ok=True)
     for i, sprite in enumerate(PEOPLE):
+        SHIRT[0] = SHIRTS[i % len(SHIRTS)]
         write(f"Customer{i}", person(sprite))
     write("CoinPile", coin_pile())
     write("Combo", combo())

@@ -67,6 +67,9 @@ public static class AssetTypes
         lock (s_gate) s_generated[(prefix, typeof(T))] = name => make(name);
     }
 
+    /// <summary>Whether sprites under this prefix are made in code ("look", "kitchen" ...) rather than read from a bundle.</summary>
+    public static bool IsGenerated(string prefix) => Generated(prefix, typeof(UI.Sprite)) is not null;
+
     internal static Func<string, object?>? Generated(string prefix, Type type)
     {
         lock (s_gate) return s_generated.GetValueOrDefault((prefix, type));

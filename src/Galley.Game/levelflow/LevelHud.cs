@@ -49,23 +49,28 @@ public static class LevelHud
         rt.offsetMin = rt.offsetMax = Vector2.Zero;
         var ui = root.AddComponent<GameUI>();
 
-        var top = UiParts.Node(root.transform, "TopBar", 0, 316, 1000, 84);
+        // The stage keeps the window's height (it grows on taller windows): the top bar holds to its top edge, the
+        // lamps, the closing bar and the boost buttons to the customers' and the kitchen's bottom-anchored rows.
+        var top = UiParts.Node(root.transform, "TopBar", 0, -44, 1000, 84);
+        Pin(top, 1f);
         UiParts.Look(UiParts.Fill(top, "Back"), "panel_inner");
-        // The closing bar waits just above a clipped strip under the combo lamps and slides down into it.
-        var slot = UiParts.Node(top, "CloseSlot", 40, -90, 320, 90);
+        // The closing bar waits just above a clipped strip under the combo lamps, in the middle column the
+        // customers' bubbles leave free, and slides down into it.
+        var slot = UiParts.Node(root.transform, "CloseSlot", 0, CloseSlotTop, 200, 90);
+        Pin(slot, 0f);
         slot.pivot = new Vector2(0.5f, 1f);
         slot.gameObject.AddComponent<RectMask2D>();
-        var close = UiParts.Node(slot, "closeBar", 0, 0, 300, 52);
+        var close = UiParts.Node(slot, "closeBar", 0, 0, 176, 44);
         close.anchorMin = close.anchorMax = new Vector2(0.5f, 1f);
         close.pivot = new Vector2(0.5f, 0f);
         close.anchoredPosition = Vector2.Zero;
         UiParts.Look(UiParts.Fill(close, "Back"), "pill").color = Palette.Tomato;
-        UiParts.Label(UiParts.Node(close, "Text", 0, 1, 280, 44), "最后的顾客!", 24, Palette.White, outline: Palette.TomatoDark);
+        UiParts.Label(UiParts.Node(close, "Text", 0, 1, 164, 38), "最后的顾客!", 22, Palette.White, outline: Palette.TomatoDark);
         ui.closeBar = close;
 
         var service = UiParts.Node(top, "Service", -370, 0, 200, 64);
         UiParts.Look(UiParts.Fill(service, "Back"), "pill").color = Palette.CreamDeep;
-        ui.icon1 = Icon(service, "icon1", -70, 0, 60);
+        ui.icon1 = Icon(service, "icon1", -70, 0, 60, ServiceIconRest);
         ui.text_People = UiParts.Label(UiParts.Node(service, "text_People", 24, 1, 130, 56), "0", 34, Palette.WoodDark);
 
         var goal = UiParts.Node(top, "Goal", 40, 0, 440, 64);
@@ -78,7 +83,9 @@ public static class LevelHud
         fillImage.fillAmount = 0f;
         ui.progress_coin = fillImage;
         ui.text_Progress = UiParts.Label(UiParts.Node(back, "text_Progress", 0, 1, 360, 36), "0/0", 26, Palette.White, outline: Palette.WoodDark);
-        ui.icon2 = Icon(goal, "icon2", -190, 0, 72);
+        // The level scales these icons to rest sizes of its own (the goal icon to 0.35, the alarm clock to 0.5),
+        // so each is made that much larger and starts at its rest scale: it keeps its size on screen.
+        ui.icon2 = Icon(goal, "icon2", -190, 0, 72, GoalIconRest);
 
         ui.icon3 = Icon(top, "icon3", 340, 0, 60);
         var pause = UiParts.Node(top, "btn_Pause", 450, 0, 70, 70);
@@ -91,11 +98,13 @@ public static class LevelHud
         var boosts = BoostRow(root.transform);
         ui.boostContent = boosts;
 
-        var candies = UiParts.Node(root.transform, "CandyContent", -560, -40, 110, 240);
+        var candies = UiParts.Node(root.transform, "CandyContent", -560, 320, 110, 240);
+        Pin(candies, 0f);
         ui.candyObj = Boost(candies, "candyObj", 56, "Candy");
         ui.cakeObj = Boost(candies, "cakeObj", -64, "Cake");
 
-        var debug = UiParts.Node(root.transform, "text_ComboCoins", -520, 250, 220, 30);
+        var debug = UiParts.Node(root.transform, "text_ComboCoins", -520, -110, 220, 30);
+        Pin(debug, 1f);
         ui.text_ComboCoins = UiParts.Label(debug, "Combo金币:0", 20, Palette.Ink, bold: false);
 
         ui.targetBar = Banner(root.transform, ui);
@@ -109,9 +118,22 @@ public static class LevelHud
         return root;
     }
 
-    static Image Icon(Transform parent, string name, float x, float y, float size)
+    /// <summary>Rest scales the level gives the goal icon (after each pulse) and the service icon (in the alarm).</summary>
+    public const float GoalIconRest = 0.35f, ServiceIconRest = 0.5f;
+    /// <summary>Heights above the stage's bottom edge: the combo lamps' centre and the top of the closing bar's strip.</summary>
+    public const float ComboY = 610f, CloseSlotTop = 588f;
+
+    /// <summary>Holds a centred node at its offset from the stage's top (1) or bottom (0) edge instead of its centre.</summary>
+    static void Pin(RectTransform node, float edge)
     {
-        var node = UiParts.Node(parent, name, x, y, size, size);
+        node.anchorMin = new Vector2(0.5f, edge);
+        node.anchorMax = new Vector2(0.5f, edge);
+    }
+
+    static Image Icon(Transform parent, string name, float x, float y, float size, float rest = 1f)
+    {
+        var node = UiParts.Node(parent, name, x, y, size / rest, size / rest);
+        node.localScale = new Vector3(rest, rest, 1f);
         var image = UiParts.Plain(node, Palette.White, catchesTaps: false);
         image.preserveAspect = true;
         return image;
@@ -119,27 +141,28 @@ public static class LevelHud
 
     static ComboBar Combo(Transform parent)
     {
-        var node = UiParts.Node(parent, "comboBar", 40, 250, 300, 44);
+        var node = UiParts.Node(parent, "comboBar", 0, ComboY, 176, 40);
+        Pin(node, 0f);
         var combo = node.gameObject.AddComponent<ComboBar>();
         UiParts.Look(UiParts.Fill(node, "Back"), "pill").color = Palette.Cream.WithAlpha(0.9f);
         var lamps = new GameObject[LampCount];
         for (var i = 0; i < LampCount; i++)
         {
-            var x = -104 + i * 46;
-            var socket = UiParts.Node(node, "Socket" + i, x, 4, 34, 34);
+            var x = -70 + i * 28;
+            var socket = UiParts.Node(node, "Socket" + i, x, 3, 24, 24);
             UiParts.Look(socket, "disc").color = Palette.StoneDark.WithAlpha(0.35f);
-            var lamp = UiParts.Node(socket, "Lamp", 0, 0, 30, 30);
+            var lamp = UiParts.Node(socket, "Lamp", 0, 0, 22, 22);
             UiParts.Look(lamp, "disc").color = i == LampCount - 1 ? Palette.Tomato : Palette.Orange;
             lamp.gameObject.SetActive(false);
             lamps[i] = lamp.gameObject;
         }
         combo.comboItems = lamps;
-        var bar = UiParts.Node(node, "fill", 0, -18, 260, 6);
+        var bar = UiParts.Node(node, "fill", -14, -14, 140, 5);
         var fill = UiParts.Look(bar, "bar_orange");
         fill.type = Image.Type.Filled;
         fill.fillAmount = 0f;
         combo.fill = fill;
-        var fire = UiParts.Node(node, "fire", 132, 4, 36, 36);
+        var fire = UiParts.Node(node, "fire", 70, 2, 30, 30);
         var flame = UiParts.Plain(fire, Palette.White, catchesTaps: false);
         flame.sprite = MyFramework.AssetBundleMgr.Instance.GetAssetBundle("common")?.LoadAsset<Sprite>("fire");
         flame.preserveAspect = true;

@@ -65,7 +65,9 @@ public class Character : Behaviour
     public const string LayoutBundlePrefix = "restaurants/res";
     public const string BoxTemplate = "Box";
 
-    const float NeedPadding = 14f;
+    const float NeedPadding = 16f;
+    /// <summary>The bubble stays wide enough for a readable patience bar under a single box.</summary>
+    const float MinNeedInner = 72f;
     const float PopScale = 1.1f;
     const float PopIn = 0.3f;
     const float PopSettle = 0.1f;
@@ -227,7 +229,10 @@ public class Character : Behaviour
         isFoodCreateComplete = true;
     }
 
-    /// <summary>Widens the bubble to its boxes, so a long order never spills out of it.</summary>
+    /// <summary>
+    /// Sizes the bubble to its boxes, around its own centre over the figure, so a short order makes a small
+    /// bubble and a long one never spills out of it; the patience bar under the boxes takes the same width.
+    /// </summary>
     void FitNeed()
     {
         if (need == null || NeedChild("Content") is not RectTransform content) return;
@@ -240,14 +245,14 @@ public class Character : Behaviour
             shown++;
         }
         var spacing = content.GetComponent<HorizontalLayoutGroup>()?.spacing ?? 0f;
-        var needed = width + spacing * Math.Max(0, shown - 1) + NeedPadding;
+        var inner = MathF.Max(width + spacing * Math.Max(0, shown - 1), MinNeedInner);
         var rect = (RectTransform)need.transform;
-        if (needed <= rect.sizeDelta.X) return;
-        // Grow to the right, away from the figure.
-        var grow = needed - rect.sizeDelta.X;
-        rect.sizeDelta = new Vector2(needed, rect.sizeDelta.Y);
-        rect.anchoredPosition += new Vector2(grow / 2f, 0f);
-        content.sizeDelta = new Vector2(content.sizeDelta.X + grow, content.sizeDelta.Y);
+        rect.sizeDelta = new Vector2(inner + NeedPadding, rect.sizeDelta.Y);
+        content.sizeDelta = new Vector2(inner, content.sizeDelta.Y);
+        if (fill != null && fill.transform.parent is RectTransform bar && bar.parent == need.transform)
+            bar.sizeDelta = new Vector2(inner, bar.sizeDelta.Y);
+        if (NeedChild("PackParent") is RectTransform pack)
+            pack.anchoredPosition = new Vector2(inner / 2f + 2f, pack.anchoredPosition.Y);
     }
 
     void AddOrderEntry(int entry)

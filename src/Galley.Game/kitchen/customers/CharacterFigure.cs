@@ -1,5 +1,6 @@
 using System.Numerics;
 using Galley.Engine.Animation;
+using Galley.Engine.Assets;
 using Galley.Engine.Core;
 using Galley.Engine.UI;
 using MyFramework;
@@ -28,13 +29,14 @@ public class CharacterFigure : Graphic
         player.Draw(context.Draw, placement, context.Alpha * color.a, lookup);
     }
 
-    /// <summary>A sprite's frame by "bundle/name", looked up once and kept.</summary>
+    /// <summary>A sprite's frame by "bundle/name" (a painted look such as "look/disc" too), looked up once and kept.</summary>
     static SpriteFrame? Find(string name)
     {
         if (frames.TryGetValue(name, out var known)) return known;
         SpriteFrame? frame = null;
         var slash = name.LastIndexOf('/');
-        if (slash > 0 && AssetBundleMgr.Instance.GetAssetBundle(name[..slash])?.LoadAsset<Sprite>(name[(slash + 1)..]) is { } sprite)
+        if (slash > 0 && AssetTypes.IsGenerated(name[..slash])) frame = UiAssets.Current.FindFrame(name);
+        else if (slash > 0 && AssetBundleMgr.Instance.GetAssetBundle(name[..slash])?.LoadAsset<Sprite>(name[(slash + 1)..]) is { } sprite)
             frame = new SpriteFrame(sprite.texture.handle, sprite.rect);
         frames[name] = frame;
         return frame;
