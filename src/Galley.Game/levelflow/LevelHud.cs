@@ -120,8 +120,12 @@ public static class LevelHud
 
     /// <summary>Rest scales the level gives the goal icon (after each pulse) and the service icon (in the alarm).</summary>
     public const float GoalIconRest = 0.35f, ServiceIconRest = 0.5f;
-    /// <summary>Heights above the stage's bottom edge: the combo lamps' centre and the top of the closing bar's strip.</summary>
-    public const float ComboY = 610f, CloseSlotTop = 588f;
+    /// <summary>
+    /// Heights above the stage's bottom edge: the combo lamps' centre, the top of the closing bar's strip, the
+    /// boost row's and the advertisement boost's centres: the middle column the customers' bubbles leave free
+    /// holds, top down, the lamps, the closing bar, the boost row and the advertisement boost.
+    /// </summary>
+    public const float ComboY = 610f, CloseSlotTop = 588f, BoostRowY = 492f, TimedBoostY = 450f;
 
     /// <summary>Holds a centred node at its offset from the stage's top (1) or bottom (0) edge instead of its centre.</summary>
     static void Pin(RectTransform node, float edge)
@@ -171,14 +175,15 @@ public static class LevelHud
         return combo;
     }
 
-    /// <summary>The boost row, right of the combo lamps: the shown slots pack from its right end, beside the pause button.</summary>
+    /// <summary>The boost row, in the middle column under the closing bar's strip: the shown slots pack from its middle.</summary>
     static GameBoostContent BoostRow(Transform parent)
     {
-        var node = UiParts.Node(parent, "boostContent", 395, 258, 310, 52);
+        var node = UiParts.Node(parent, "boostContent", 0, BoostRowY, 180, 36);
+        Pin(node, 0f);
         var row = node.gameObject.AddComponent<GameBoostContent>();
         var layout = node.gameObject.AddComponent<HorizontalLayoutGroup>();
-        layout.childAlignment = TextAnchor.MiddleRight;
-        layout.spacing = 2f;
+        layout.childAlignment = TextAnchor.MiddleCenter;
+        layout.spacing = 0f;
         layout.childControlWidth = layout.childControlHeight = false;
         layout.childForceExpandWidth = layout.childForceExpandHeight = false;
         row.ultraObj = BoostSlot(node, "ultraObj", "UltraCooker");
@@ -192,9 +197,9 @@ public static class LevelHud
     // A slot's icon rests at half its size: it flies in large and shrinks as it lands.
     static GameObject BoostSlot(Transform row, string name, string icon)
     {
-        var slot = UiParts.Node(row, name, 0, 0, 52, 52);
+        var slot = UiParts.Node(row, name, 0, 0, 36, 36);
         UiParts.Look(slot, "disc").color = Palette.Cream;
-        var holder = UiParts.Node(slot, GameBoostContent.IconName, 0, 0, 88, 88);
+        var holder = UiParts.Node(slot, GameBoostContent.IconName, 0, 0, 64, 64);
         holder.localScale = new Vector3(0.5f);
         var light = UiParts.Node(holder, GameBoostContent.LightName, 0, 0, 160, 160);
         var burst = light.gameObject.AddComponent<ParticleEmitter>();
@@ -204,34 +209,35 @@ public static class LevelHud
             StartSize = 34f, EndSize = 8f, StartColor = new Vector3(1f, 0.93f, 0.55f), Spin = 120f, Sprite = "common/sparkles",
         };
         light.gameObject.SetActive(false);
-        var image = UiParts.Plain(UiParts.Node(holder, "Image", 0, 0, 88, 88), Palette.White, catchesTaps: false);
+        var image = UiParts.Plain(UiParts.Node(holder, "Image", 0, 0, 64, 64), Palette.White, catchesTaps: false);
         image.sprite = MyFramework.Util.LoadRewardIcon(icon);
         image.preserveAspect = true;
         return slot.gameObject;
     }
 
     /// <summary>
-    /// The advertisement boost's widget, left of the combo lamps: a pill with a draining bar, a pulsing halo
-    /// behind it, and the boost's icon over its left end (a sibling, so it can fly in before the pill opens).
+    /// The advertisement boost's widget, at the foot of the middle column: a pill with a draining bar, a pulsing
+    /// halo behind it, and the boost's icon over its left end (a sibling, so it can fly in before the pill opens).
     /// </summary>
     static LimitContent TimedBoost(Transform parent)
     {
-        var node = UiParts.Node(parent, "limitContent", -300, 258, 220, 50);
+        var node = UiParts.Node(parent, "limitContent", 0, TimedBoostY, 176, 40);
+        Pin(node, 0f);
         var widget = node.gameObject.AddComponent<LimitContent>();
-        var boost = UiParts.Node(node, "tempBoost", 0, 0, 220, 50);
-        var wave = UiParts.Node(boost, "waveMask", 0, 0, 240, 66);
+        var boost = UiParts.Node(node, "tempBoost", 0, 0, 176, 40);
+        var wave = UiParts.Node(boost, "waveMask", 0, 0, 192, 54);
         widget.waveMask = UiParts.Look(wave, "bar_blue");
         widget.waveMask.raycastTarget = false;
         UiParts.Look(UiParts.Fill(boost, "Back"), "pill").color = Palette.Cream;
-        var back = UiParts.Node(boost, "Bar", 26, 0, 150, 22);
+        var back = UiParts.Node(boost, "Bar", 20, 0, 120, 18);
         UiParts.Look(back, "bar_back");
-        var fill = UiParts.Look(UiParts.Node(back, "tempFill", 0, 0, 144, 16), "bar_blue");
+        var fill = UiParts.Look(UiParts.Node(back, "tempFill", 0, 0, 114, 12), "bar_blue");
         fill.type = Image.Type.Filled;
         fill.fillMethod = Image.FillMethod.Horizontal;
         fill.fillAmount = 1f;
         widget.tempBoost = boost.gameObject;
         widget.tempFill = fill;
-        var icon = UiParts.Plain(UiParts.Node(node, "tempIcon", -84, 0, 110, 110), Palette.White, catchesTaps: false);
+        var icon = UiParts.Plain(UiParts.Node(node, "tempIcon", -68, 0, 84, 84), Palette.White, catchesTaps: false);
         icon.sprite = MyFramework.Util.LoadRewardIcon(LimitContent.Icons[BoostInfo.UltraCookerIndex]);
         icon.preserveAspect = true;
         widget.tempIcon = icon;

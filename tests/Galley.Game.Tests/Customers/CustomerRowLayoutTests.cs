@@ -14,7 +14,7 @@ public sealed class CustomerRowLayoutTests : FrameworkTest
     static readonly StateID[] Seated = [StateID.WaitHappy_State, StateID.WaitNormal_State, StateID.WaitAngry_State];
 
     [Fact]
-    public void Four_seated_customers_with_three_dish_orders_keep_bubbles_faces_and_the_closing_bar_apart_and_on_the_canvas()
+    public void Four_seated_customers_with_three_dish_orders_keep_bubbles_faces_and_the_level_display_apart_and_on_the_canvas()
     {
         using var h = KitchenHarness.ForLevel(0, 11, 0, game => game.SaveManager.TimeData.GameGuide1 = true);
         var mgr = Object.FindObjectOfType<CustomerMgr>() ?? throw new InvalidOperationException("the level has no customer area");
@@ -57,10 +57,14 @@ public sealed class CustomerRowLayoutTests : FrameworkTest
             Assert.False(bubbles[i].Box.Overlaps(faces[j].Box), $"the bubble of {bubbles[i].Who} covers the face of {faces[j].Who}");
         }
 
-        // The closing bar, where it comes to rest, and the combo lamps sit in the middle column the row leaves free.
+        // The closing bar where it comes to rest, the combo lamps and the boosts sit in the middle column the row leaves free.
         var ui = Object.FindObjectOfType<GameUI>()!;
         ui.closeBar.anchoredPosition = new System.Numerics.Vector2(0f, -74f);
-        var hud = new[] { ("the closing bar", In(ui.closeBar)), ("the combo lamps", In(ui.comboBar.transform)) };
+        var hud = new[]
+        {
+            ("the closing bar", In(ui.closeBar)), ("the combo lamps", In(ui.comboBar.transform)),
+            ("the boost row", In(ui.boostContent.transform)), ("the advertisement boost", In(ui.limitContent.transform)),
+        };
         foreach (var (what, box) in hud)
         foreach (var (who, bubble) in bubbles)
             Assert.False(box.Overlaps(bubble), $"{what} covers the bubble of {who}");
