@@ -14,5 +14,7 @@ public static class GameComposition
         BridgeModule.Install(world);
         KitchenModule.Install(world);
         LevelFlowModule.Install(world);
+        MainScreenModule.Install(world);
+        ShopModule.Install(world);
     }
 }

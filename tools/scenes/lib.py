@@ -110,3 +110,24 @@ def save(folder, name, data):
     with open(os.path.join(folder, name), "w", encoding="utf-8", newline="\n") as f:
         json.dump(data, f, ensure_ascii=False, indent=1)
         f.write("\n")
+
+
+BOOST_ICONS = {"UltraCooker": "UltraCooker", "InstantCook": "InstantCook", "DoublePrice": "DoublePrice",
+               "ComboTwist": "ComboTwister", "AutoFeed": "AutoFeed", "Cake": "Cake"}
+
+
+def boost_item(name, x, y, kind, on_show=None, size=104):
+    """A pre-level boost toggle (BoostItem): its picture, count badge, add button, tick mark and padlock.
+    on_show is the host's binding of the add button's event, e.g. {"target": "@/", "method": "PausePopup.HideSelf"}."""
+    item = {"component": "BoostItem", "_boostType": kind, "icon": "@./Icon", "count": "@./count", "btn_Add": "@./btn_Add",
+            "mask": "@./mask", "lockIcon": "@./lockIcon", "root": "@/"}
+    if on_show: item["onShowBoost"] = [on_show]
+    return node(name, x, y, size, size, [look("disc", CREAM, raycast=True), {"component": "Toggle"}, item], children=[
+        node("Icon", 0, 4, size * 0.72, size * 0.72, [img("rewardicons/" + BOOST_ICONS[kind], preserveAspect=True)]),
+        node("count", size * 0.32, -size * 0.34, 46, 36, [look("badge_red")], children=[
+            node("Text", 0, 1, 42, 32, [text("0", 20, WHITE, bold=True)])]),
+        node("btn_Add", size * 0.32, -size * 0.34, 44, 44, [look("badge_green", raycast=True), {"component": "Button"}], children=[
+            node("Text", 0, 2, 40, 40, [text("+", 30, WHITE, bold=True)])]),
+        node("mask", -size * 0.32, size * 0.32, 40, 40, [img("common/check_mark_button")], active=False),
+        node("lockIcon", 0, 0, size * 0.6, size * 0.6, [img("common/locked")], active=False),
+    ])

@@ -6,8 +6,13 @@ public static class LevelFlowModule
     /// <summary>The level flow's components that templates may name.</summary>
     public static readonly Type[] TemplateTypes =
     [
-        typeof(WinPopup),
+        typeof(WinPopup), typeof(ResurrectionPopup), typeof(LosePopup), typeof(BoosterPackPopup), typeof(ReplayPopup),
+        typeof(PausePopup), typeof(ExitPopup), typeof(PlayPopup), typeof(ShineEffect),
     ];
 
-    public static void Install(GameWorld world) => world.AddTemplateTypes(TemplateTypes);
+    public static void Install(GameWorld world)
+    {
+        world.AddTemplateTypes(TemplateTypes);
+        LossOffers.RegisterGrants();
+    }
 }

@@ -37,6 +37,8 @@ public static class LevelHud
     {
         var copy = Object.Instantiate(Template(), parent);
         copy.name = TemplateName;
+        // Beside the display, so the popups the controller opens share its parent and it can show above them.
+        TopBarInGame.Create(parent);
         return copy.GetComponent<GameUI>()!;
     }
 

@@ -1,0 +1,13 @@
+namespace Galley.Game;
+
+/// <summary>The shop's popups that other screens open by name: gems, energy, the streak warning, the discard mode and the boost sale.</summary>
+public static class ShopModule
+{
+    /// <summary>The shop's components that templates may name.</summary>
+    public static readonly Type[] TemplateTypes =
+    [
+        typeof(BuyDiamondPopup), typeof(BuyEnergyPopup), typeof(StreakCutPopup), typeof(DropModePopup), typeof(BoostersSalesPopup),
+    ];
+
+    public static void Install(GameWorld world) => world.AddTemplateTypes(TemplateTypes);
+}

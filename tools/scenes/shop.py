@@ -1,0 +1,89 @@
+"""The shop's popups that other screens open by name, on the shared popup frame: the gem shop, the energy
+top-up, the win-streak warning, the discard mode and the boost sale."""
+from lib import *  # noqa: F401,F403
+from levelflow import button, frame
+
+
+def offer(name, x, icon, amount, note, price):
+    return node(name, x, 0, 250, 250, [look("card")], children=[
+        node("Icon", 0, 50, 110, 110, [img(icon, preserveAspect=True)]),
+        node("Amount", 0, -22, 230, 44, [text(amount, 30, "#2c7dc2", bold=True)]),
+        node("Note", 0, -58, 230, 32, [text(note, 20, INK_SOFT, bold=True)]),
+        button("Buy", 0, -105, 180, 64, "button_green", price, MINT_DARK, size=28)])
+
+
+def buy_diamond_popup():
+    content = [
+        node("Offers", 0, 10, 600, 260, children=[
+            offer("Small", -140, "common/gem_stone", "250 钻石", "", "¥12"),
+            offer("Big", 140, "common/money_bag", "580 钻石", "+30分钟无限体力", "¥30")]),
+    ]
+    return frame("BuyDiamondPopup", {"btn_Buy1": "@/bar/Offers/Small/Buy", "btn_Buy2": "@/bar/Offers/Big/Buy"},
+                 "钻石不足", 660, 400, content)
+
+
+def buy_energy_popup():
+    content = [
+        node("Energy", 0, 96, 260, 80, [look("pill", CREAM_DEEP)], children=[
+            node("Icon", -80, 0, 64, 64, [img("rewardicons/Energy", preserveAspect=True)]),
+            node("text_Energy", 30, 2, 140, 60, [text("0", 36, WOOD_DARK, bold=True)])]),
+        node("Text", 0, 20, 560, 44, [text("体力不足！补充体力继续游戏", 26, INK, bold=True)]),
+        button("btn_Ad", -140, 74, 240, 86, "button_orange", "看广告 +1", "#d4701c", size=28, anchor=(0.5, 0)),
+        button("btn_Refill", 140, 74, 240, 86, "button_green", "50钻石 补满", MINT_DARK, size=28, anchor=(0.5, 0)),
+    ]
+    return frame("BuyEnergyPopup", {"text_Energy": "@/bar/Energy/text_Energy", "btn_Ad": "@/bar/btn_Ad",
+                                    "btn_Refill": "@/bar/btn_Refill"}, "补充体力", 600, 380, content)
+
+
+def streak_cut_popup():
+    content = [
+        node("Fire", 0, 100, 100, 100, [img("common/fire")]),
+        node("Back", 0, 20, 420, 38, [look("bar_back")], children=[
+            node("_Slider", 0, 0, 408, 28, [look("bar_orange", type="Filled", fillMethod="Horizontal", fillAmount=0.3)]),
+            node("text_Current", 0, 1, 200, 34, [text("0", 24, WHITE, bold=True), outline(WOOD_DARK)])]),
+        node("Text", 0, -50, 560, 70, [text("现在退出，连胜将会清零！", 28, INK, bold=True)]),
+        button("btn_Quit", -140, 74, 230, 86, "button_red", "退出", TOMATO_DARK, anchor=(0.5, 0)),
+        button("btn_Keep", 140, 74, 230, 86, "button_green", "继续游戏", MINT_DARK, size=28, anchor=(0.5, 0)),
+    ]
+    return frame("StreakCutPopup", {"_Slider": "@/bar/Back/_Slider", "text_Current": "@/bar/Back/text_Current",
+                                    "btn_Quit": "@/bar/btn_Quit", "btn_Keep": "@/bar/btn_Keep"}, "连胜中断", 600, 400, content)
+
+
+def drop_mode_popup():
+    def choice(name, x, icon, label):
+        return node(name, x, 10, 220, 220, [look("card", raycast=True), {"component": "Toggle", "group": "@/bar/Group",
+                                                                        "graphic": f"@/bar/{name}/Tick"}], children=[
+            node("Icon", 0, 30, 110, 110, [img(icon)]),
+            node("Text", 0, -60, 200, 44, [text(label, 26, WOOD_DARK, bold=True)]),
+            node("Tick", 80, 80, 48, 48, [img("common/check_mark_button")])])
+    content = [
+        node("Group", 0, 0, 10, 10, [{"component": "ToggleGroup"}]),
+        node("Text", 0, 140, 560, 40, [text("点击几次丢弃做好的食物？", 26, INK, bold=True)]),
+        choice("tog_Drop2", -130, "common/victory_hand", "点两次"),
+        choice("tog_Drop3", 130, "common/ok_hand", "点三次"),
+    ]
+    return frame("DropModePopup", {"tog_Drop2": "@/bar/tog_Drop2", "tog_Drop3": "@/bar/tog_Drop3",
+                                   "selected": "look/card", "unSelected": "look/panel_inner"}, "丢弃方式", 600, 420, content)
+
+
+def boosters_sales_popup():
+    content = [
+        node("boostIcon", 0, 90, 140, 140, [img("rewardicons/UltraCooker", preserveAspect=True)]),
+        node("text_Name", 0, -4, 400, 50, [text("防烧焦", 32, WOOD_DARK, bold=True)]),
+        node("Owned", 0, -52, 300, 40, [look("pill", CREAM_DEEP)], children=[
+            node("Label", -50, 2, 120, 36, [text("拥有", 22, INK_SOFT, bold=True)]),
+            node("text_boostCount", 50, 2, 100, 36, [text("0", 26, WOOD_DARK, bold=True)])]),
+        node("Three", 0, -100, 300, 36, [text("购买 x3", 24, INK_SOFT, bold=True)]),
+        button("btn_BuyDiamond", 0, 74, 240, 86, "button_green", "50", MINT_DARK, anchor=(0.5, 0), children=[
+            node("Gem", -80, 4, 44, 44, [img("rewardicons/Diamond", preserveAspect=True)])]),
+    ]
+    return frame("BoostersSalesPopup", {"boostIcon": "@/bar/boostIcon", "text_Name": "@/bar/text_Name",
+                                        "text_boostCount": "@/bar/Owned/text_boostCount", "btn_BuyDiamond": "@/bar/btn_BuyDiamond"},
+                 "购买道具", 560, 420, content)
+
+
+save(POPUPS, "BuyDiamondPopup.template.json", buy_diamond_popup())
+save(POPUPS, "BuyEnergyPopup.template.json", buy_energy_popup())
+save(POPUPS, "StreakCutPopup.template.json", streak_cut_popup())
+save(POPUPS, "DropModePopup.template.json", drop_mode_popup())
+save(POPUPS, "BoostersSalesPopup.template.json", boosters_sales_popup())
