@@ -26,11 +26,13 @@ public static class CommandLine
         new("--window", "WxH", "the window's size in pixels (default 1280x720; 320x240 up to 7680x4320)", (o, v) => o.Window = WindowSize(v)),
         new("--seed", "N", "seed the game's random numbers", (o, v) => o.Seed = Int("--seed", v)),
         new("--scene", "NAME", "start in the named scene instead of the entry scene", (o, v) => o.Scene = NonEmpty("--scene", v)),
-        new("--level", "R:L:P", "enter restaurant R, level L (counted inside the restaurant), part P directly after start-up", (o, v) => o.Level = LevelAddress(v)),
+        new("--level", "R:L:P", "enter restaurant R, level L (counted inside the restaurant), part P directly after start-up", (o, v) => o.Level = LevelAddress("--level", v)),
         new("--boosts", "LIST", "with --level: the level's boosts, any of UltraCooker, DoublePrice, InstantCook, ComboTwist, AutoFeed (comma-separated; none spent)",
             (o, v) => o.Boosts = BoostList(v)),
         new("--ad-boost", "N", "with --level: the boost won by an advertisement for the level, 0-3 (ultra cooker, double price, instant cook, combo twist)",
             (o, v) => o.AdBoost = AdBoostIndex(v)),
+        new("--jump", "R:L:P", "rewrite the saved progress to restaurant R, level L, part P and enter that part (the level jump)",
+            (o, v) => o.Jump = LevelAddress("--jump", v)),
         new("--debug", null, "switch debug mode on after start-up", (o, _) => o.Debug = true),
         new("--lang", "CODE", "show the texts in a language: en, ja, ko or zh-TW (kept for later runs)", (o, v) => o.Language = Language(v)),
         new("--dump-save", null, "print the saved progress in the data folder as JSON and exit (writes nothing)", (o, _) => o.DumpSave = true),
@@ -71,6 +73,8 @@ public static class CommandLine
         }
         if (options.Level is null && (options.Boosts is not null || options.AdBoost is not null))
             throw new CommandLineException($"{(options.Boosts is not null ? "--boosts" : "--ad-boost")} needs --level");
+        if (options.Level is not null && options.Jump is not null)
+            throw new CommandLineException("--level and --jump both choose the level to enter: give one of them");
         if (options.Headless && options.Screenshot is not null)
             throw new CommandLineException("--screenshot needs the window: drop --headless (use xvfb-run on a machine without a display)");
         return options;
@@ -118,11 +122,11 @@ public static class CommandLine
         return (w, h);
     }
 
-    static (int Restaurant, int Level, int Part) LevelAddress(string v)
+    static (int Restaurant, int Level, int Part) LevelAddress(string name, string v)
     {
         var parts = v.Split(':');
         if (parts.Length != 3 || !parts.All(p => int.TryParse(p, NumberStyles.None, CultureInfo.InvariantCulture, out _)))
-            throw new CommandLineException($"--level expects RESTAURANT:LEVEL:PART such as 0:0:0, not '{v}'");
+            throw new CommandLineException($"{name} expects RESTAURANT:LEVEL:PART such as 0:0:0, not '{v}'");
         var n = parts.Select(p => int.Parse(p, CultureInfo.InvariantCulture)).ToArray();
         return (n[0], n[1], n[2]);
     }

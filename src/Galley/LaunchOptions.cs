@@ -16,6 +16,7 @@ public sealed class LaunchOptions
     public (int Restaurant, int Level, int Part)? Level { get; set; }
     public Galley.Game.BoostInfo? Boosts { get; set; }
     public int? AdBoost { get; set; }
+    public (int Restaurant, int Level, int Part)? Jump { get; set; }
     public bool Debug { get; set; }
     public Galley.Engine.Platform.SystemLanguage? Language { get; set; }
     public bool DumpSave { get; set; }

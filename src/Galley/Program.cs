@@ -81,6 +81,26 @@ public static class Program
         });
     }
 
+    // --jump: once the game manager has started, the saved progress is rewritten to the level part, which is then
+    // entered as a level page would enter it (energy, boosts, loading screen). A part the designer data lacks ends
+    // the run with status 2.
+    static void JumpAfterStartUp(Runtime runtime, (int Restaurant, int Level, int Part) level, Action refused)
+    {
+        bool jumped = false;
+        runtime.AddFrameHandler(FramePhase.EndOfFrame, () =>
+        {
+            if (jumped) return;
+            jumped = true;
+            if (!Galley.Game.LevelScene.Holds(level.Restaurant, level.Level, level.Part))
+            {
+                Console.Error.WriteLine($"galley: --jump {level.Restaurant}:{level.Level}:{level.Part}: the designer data holds no such level part");
+                refused();
+                return;
+            }
+            Galley.Game.LevelDebug.CodeJumpLevel(level.Restaurant, level.Level, level.Part);
+        });
+    }
+
     /// <summary>Prints the five save files as JSON without starting the game; never writes.</summary>
     public static int DumpSave(LaunchOptions options)
     {
@@ -144,6 +164,12 @@ public static class Program
         if (options.Level is { } level)
             EnterLevelAfterStartUp(runtime, level, options.Boosts ?? default, options.AdBoost ?? Galley.Game.GameLogic.NoAdBoost);
         int status = 0;
+        bool jumpRefused = false;
+        if (options.Jump is { } jump) JumpAfterStartUp(runtime, jump, () =>
+        {
+            jumpRefused = true;
+            runtime.RequestQuit();
+        });
         if (script is not null)
         {
             runtime.RunFrame(); // the first scene is up before the first step
@@ -156,6 +182,7 @@ public static class Program
             }
         }
         else runtime.Run(options.Frames, options.Seconds);
+        if (jumpRefused) status = 2;
 
         if (options.Screenshot is { } shot)
         {

@@ -20,8 +20,7 @@ public static class LevelScene
     public static bool EnterDirect(int restaurant, int level, int part, BoostInfo boosts = default, int adBoostIndex = GameLogic.NoAdBoost)
     {
         var manager = GameManager.Instance;
-        var held = GameLogic.FindLevel(manager.GlobalValues?.GetMapConfig(restaurant), level);
-        if (held is null || part < 0 || part >= held.levelParts.Length || held.levelParts[part] is null)
+        if (!Holds(restaurant, level, part))
         {
             EngineLog.Error($"Level entry refused: restaurant {restaurant} holds no level {level} part {part}.");
             return false;
@@ -30,6 +29,13 @@ public static class LevelScene
         manager.GameLogic.SetBoostInfo(boosts, adBoostIndex);
         SceneManager.LoadScene(GameManager.GameScene);
         return true;
+    }
+
+    /// <summary>Whether the designer data holds that part of that level of that restaurant.</summary>
+    public static bool Holds(int restaurant, int level, int part)
+    {
+        var held = GameLogic.FindLevel(GameManager.Instance.GlobalValues?.GetMapConfig(restaurant), level);
+        return held is not null && part >= 0 && part < held.levelParts.Length && held.levelParts[part] is not null;
     }
 
     static void Build(Scene scene)

@@ -34,8 +34,7 @@ public sealed class LevelControllerTests : LevelFixture
         Assert.Equal(booked, win is null ? null : $"{win.foodCoins} {win.doubleCoins} {win.comboCoins} {win.exp} {win.hasKey}");
         Assert.Equal(won, Global.LoseGameData is null);
         Assert.Contains("GAMEOVER_LEAVE_ALL_CUSTOMERS", raised);
-        // The popups the verdict opens are named; the continue offer's template comes later and is logged missing.
-        if (!won) Assert.Contains(engineLog, l => l.Message.Contains("ResurrectionPopup"));
+        Assert.Equal(!won, Galley.Engine.Core.Object.FindObjectOfType<ResurrectionPopup>() is not null);
     }
 
     [Fact]
