@@ -463,7 +463,9 @@ public partial class GameUI : Behaviour
     {
         _isPause = pause;
         comboBar.isPause = pause;
+        // Resumed, the kitchen takes taps again; before the start the start chain lifts the mask itself.
         if (pause) mask.SetActive(true);
+        else if (IsGameStart) mask.SetActive(false);
     }
 
     public void OnPauseClick()
