@@ -17,6 +17,7 @@ new Thread(() =>
     Environment.Exit(3);
 }) { IsBackground = true }.Start();
 
+using var runtime = Galley.Engine.Core.Runtime.CreateHeadless();
 using var folder = new SaveFolder(args[0]);
 var manager = new SaveManager(folder);
 folder.Flush();

@@ -2,18 +2,28 @@ using Galley.Engine.Core;
 
 namespace Galley.Engine.Assets;
 
-// The bundles open in this process by folder, and the openings still in progress. A bundle that fails to open is
-// logged and not remembered, so the next request tries again.
+// The bundles a runtime has open by folder, and the openings still in progress. A bundle that fails to open is
+// logged and not remembered, so the next request tries again. Each runtime keeps its own, so unloading every
+// bundle of one game never closes another's; outside a runtime (tools) one table serves the process.
 static class BundleRegistry
 {
     /// <summary>Data files a background opening reads per frame.</summary>
     public const int FilesPerFrame = 16;
 
-    static readonly object s_gate = new();
-    static readonly Dictionary<string, AssetBundle> s_open = new(StringComparer.Ordinal);
-    static readonly Dictionary<string, Pending> s_pending = new(StringComparer.Ordinal);
+    internal sealed class Tables : IEngineService
+    {
+        public readonly object Gate = new();
+        public readonly Dictionary<string, AssetBundle> Open = new(StringComparer.Ordinal);
+        public readonly Dictionary<string, Pending> Waiting = new(StringComparer.Ordinal);
 
-    sealed class Pending(string path, AssetBundle.Opening opening, AssetBundleCreateRequest request, Runtime runtime)
+        public void Attach(Runtime runtime) { }
+    }
+
+    static readonly Tables s_detached = new();
+
+    static Tables Current => Runtime.CurrentOrNull?.GetService<Tables>() ?? s_detached;
+
+    internal sealed class Pending(string path, AssetBundle.Opening opening, AssetBundleCreateRequest request, Runtime runtime)
     {
         public readonly string Path = path;
         public readonly AssetBundle.Opening Opening = opening;
@@ -25,22 +35,23 @@ static class BundleRegistry
 
     public static AssetBundle? Load(string path)
     {
+        var t = Current;
         var full = Normalize(path);
-        lock (s_gate)
+        lock (t.Gate)
         {
-            if (s_open.TryGetValue(full, out var open)) return open;
-            if (s_pending.TryGetValue(full, out var pending)) return FinishLocked(pending);
+            if (t.Open.TryGetValue(full, out var open)) return open;
+            if (t.Waiting.TryGetValue(full, out var pending)) return FinishLocked(t, pending);
         }
         AssetBundle.Opening opening;
         try { opening = AssetBundle.Opening.Start(NameOf(full), full, IsResources(full)); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return Failed(full, e); }
-        lock (s_gate)
+        lock (t.Gate)
         {
-            if (s_open.TryGetValue(full, out var raced)) return raced;
+            if (t.Open.TryGetValue(full, out var raced)) return raced;
             try
             {
                 var bundle = opening.Finish();
-                s_open[full] = bundle;
+                t.Open[full] = bundle;
                 return bundle;
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return Failed(full, e); }
@@ -49,13 +60,14 @@ static class BundleRegistry
 
     public static AssetBundleCreateRequest LoadAsync(string path)
     {
+        var t = Current;
         var full = Normalize(path);
         var runtime = Runtime.CurrentOrNull;
         var request = new AssetBundleCreateRequest(full);
-        lock (s_gate)
+        lock (t.Gate)
         {
-            if (s_pending.TryGetValue(full, out var pending)) return pending.Request;
-            if (runtime is not null && !s_open.ContainsKey(full))
+            if (t.Waiting.TryGetValue(full, out var pending)) return pending.Request;
+            if (runtime is not null && !t.Open.ContainsKey(full))
             {
                 AssetBundle.Opening opening;
                 try { opening = AssetBundle.Opening.Start(NameOf(full), full, IsResources(full)); }
@@ -65,7 +77,7 @@ static class BundleRegistry
                     request.Finish(null);
                     return request;
                 }
-                s_pending[full] = new Pending(full, opening, request, runtime);
+                t.Waiting[full] = new Pending(full, opening, request, runtime);
                 runtime.GetService<BundleLoadPump>();
                 return request;
             }
@@ -78,10 +90,11 @@ static class BundleRegistry
     /// <summary>Advances the openings a runtime started: a few files each, completing those that are done.</summary>
     public static void Pump(Runtime runtime)
     {
+        var t = runtime.GetService<Tables>();
         List<Pending>? finished = null;
-        lock (s_gate)
+        lock (t.Gate)
         {
-            foreach (var pending in s_pending.Values)
+            foreach (var pending in t.Waiting.Values)
             {
                 if (!ReferenceEquals(pending.Runtime, runtime)) continue;
                 if (!pending.Finished)
@@ -90,7 +103,7 @@ static class BundleRegistry
                     {
                         pending.Opening.Step(FilesPerFrame);
                         pending.Request.Report(pending.Opening.Progress);
-                        if (pending.Opening.Done) FinishLocked(pending);
+                        if (pending.Opening.Done) FinishLocked(t, pending);
                     }
                     catch (Exception e) when (e is IOException or UnauthorizedAccessException)
                     {
@@ -101,21 +114,21 @@ static class BundleRegistry
                 if (pending.Finished) (finished ??= new()).Add(pending);
             }
             if (finished is not null)
-                foreach (var p in finished) s_pending.Remove(p.Path);
+                foreach (var p in finished) t.Waiting.Remove(p.Path);
         }
         // Completion callbacks run outside the lock: they may open or unload bundles themselves.
         if (finished is not null)
             foreach (var p in finished) p.Request.Finish(p.Result);
     }
 
-    static AssetBundle? FinishLocked(Pending pending)
+    static AssetBundle? FinishLocked(Tables t, Pending pending)
     {
         if (pending.Finished) return pending.Result;
         pending.Finished = true;
         try
         {
             pending.Result = pending.Opening.Finish();
-            s_open[pending.Path] = pending.Result;
+            t.Open[pending.Path] = pending.Result;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { Failed(pending.Path, e); }
         return pending.Result;
@@ -123,16 +136,18 @@ static class BundleRegistry
 
     public static void Forget(AssetBundle bundle)
     {
-        lock (s_gate)
+        var t = Current;
+        lock (t.Gate)
         {
             var full = Normalize(bundle.path);
-            if (s_open.TryGetValue(full, out var open) && ReferenceEquals(open, bundle)) s_open.Remove(full);
+            if (t.Open.TryGetValue(full, out var open) && ReferenceEquals(open, bundle)) t.Open.Remove(full);
         }
     }
 
     public static AssetBundle[] All()
     {
-        lock (s_gate) return s_open.Values.ToArray();
+        var t = Current;
+        lock (t.Gate) return t.Open.Values.ToArray();
     }
 
     static AssetBundle? Failed(string full, Exception e)

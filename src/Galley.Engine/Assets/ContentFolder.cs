@@ -14,10 +14,11 @@ public static class ContentFolder
     /// <summary>The folder that holds the built-in resources.</summary>
     public const string ResourcesFolderName = "Resources";
 
-    static volatile string? s_override;
+    // Flow-local, so a test's folder holds for that test (and what it starts) while others run beside it.
+    static readonly AsyncLocal<string?> s_override = new();
 
     /// <summary>The content folder in use: the override, else the running engine's, else the one beside the executable.</summary>
-    public static string Root => s_override ?? Runtime.CurrentOrNull?.Options.ContentDirectory ?? Path.Combine(AppContext.BaseDirectory, "content");
+    public static string Root => s_override.Value ?? Runtime.CurrentOrNull?.Options.ContentDirectory ?? Path.Combine(AppContext.BaseDirectory, "content");
 
     /// <summary>The folder of a bundle by name ("prefabs/popups").</summary>
     public static string BundlePath(string bundleName) => Path.Combine(Root, BundleFolderName, bundleName);
@@ -25,12 +26,12 @@ public static class ContentFolder
     /// <summary>The folder of the built-in resources.</summary>
     public static string ResourcesPath => Path.Combine(Root, ResourcesFolderName);
 
-    /// <summary>Points every lookup at another content folder until the returned handle is disposed (tests, tools).</summary>
+    /// <summary>Points the lookups of the current flow of execution at another content folder until the returned handle is disposed (tests, tools).</summary>
     public static IDisposable Override(string root)
     {
         ArgumentException.ThrowIfNullOrEmpty(root);
-        var previous = s_override;
-        s_override = Path.GetFullPath(root);
+        var previous = s_override.Value;
+        s_override.Value = Path.GetFullPath(root);
         return new Restore(previous);
     }
 
@@ -42,7 +43,7 @@ public static class ContentFolder
         {
             if (_done) return;
             _done = true;
-            s_override = previous;
+            s_override.Value = previous;
         }
     }
 

@@ -16,10 +16,16 @@ public interface IAudioBackend
     void Update(float deltaTime);
 }
 
-/// <summary>The backend in use; silent until a window backend with a working device replaces it.</summary>
+/// <summary>
+/// The backend in use; silent until a window backend with a working device replaces it. Installed for the current
+/// flow of execution (the program's, a test's), so a test's recorder never hears another test's game.
+/// </summary>
 public static class AudioBackend
 {
-    static IAudioBackend installed = new SilentAudioBackend();
+    static readonly IAudioBackend s_silent = new SilentAudioBackend();
+    static readonly AsyncLocal<IAudioBackend?> s_installed = new();
+
+    static IAudioBackend installed => s_installed.Value ?? s_silent;
 
     /// <summary>The backend in use; asking for it inside a running engine makes sure that engine pumps it every frame.</summary>
     public static IAudioBackend Current
@@ -29,7 +35,7 @@ public static class AudioBackend
             Runtime.CurrentOrNull?.GetService<AudioPump>();
             return installed;
         }
-        set => installed = value ?? throw new ArgumentNullException(nameof(value));
+        set => s_installed.Value = value ?? throw new ArgumentNullException(nameof(value));
     }
 
     internal static IAudioBackend Installed => installed;

@@ -8,19 +8,22 @@ namespace Galley.Engine.Core;
 /// </summary>
 public sealed class Runtime : IDisposable
 {
-    static volatile Runtime? s_current;
+    // Current for the flow of execution that made it (and the threads and tasks that flow starts), so runtimes
+    // made side by side (tests running in parallel) each see their own.
+    static readonly AsyncLocal<Runtime?> s_current = new();
 
     readonly List<Action>[] _handlers;
     readonly Dictionary<Type, IEngineService> _services = new();
     readonly List<(string name, Action wait)> _flushWork = new();
+    readonly Runtime? _previous;
     volatile bool _quitRequested;
     bool _hasQuit, _disposed, _inFrame;
 
     /// <summary>The runtime the static facades act on.</summary>
-    public static Runtime Current => s_current ?? throw new InvalidOperationException("no engine runtime is running: create a Runtime first");
+    public static Runtime Current => s_current.Value ?? throw new InvalidOperationException("no engine runtime is running: create a Runtime first");
 
     /// <summary>The current runtime, or null.</summary>
-    public static Runtime? CurrentOrNull => s_current;
+    public static Runtime? CurrentOrNull => s_current.Value;
 
     /// <summary>Creates a runtime over a backend and makes it current (the previous one stops being current).</summary>
     public Runtime(IBackend backend, RuntimeOptions? options = null)
@@ -31,17 +34,18 @@ public sealed class Runtime : IDisposable
         _handlers = new List<Action>[Enum.GetValues<FramePhase>().Length];
         for (int i = 0; i < _handlers.Length; i++) _handlers[i] = new List<Action>();
         RandomSource = Options.Seed is int seed ? new System.Random(seed) : new System.Random();
-        s_current = this;
+        _previous = s_current.Value;
+        s_current.Value = this;
         Clock = new TimeState();
         Objects = new ObjectWorld(this);
         Coroutines = new CoroutineScheduler(this);
         DelayedCalls = new DelayedCallQueue(this);
         Scenes = new SceneDirector(this);
-        Log.ConsoleEnabled = Options.LogToConsole;
+        LogOutput.ConsoleEnabled = Options.LogToConsole;
         if (Options.DataDirectory is { } dir)
         {
             Directory.CreateDirectory(dir);
-            Log.OpenFile(Path.Combine(dir, Log.FileName));
+            LogOutput.OpenFile(Path.Combine(dir, Log.FileName), Log.MaxFileBytes);
         }
         Preferences = new PreferencesStore(Options.DataDirectory is { } d ? Path.Combine(d, PreferencesStore.FileName) : null);
         GetService<Input.EventSystem>(); // reading input is a step of every frame, whether or not anything listens yet
@@ -79,6 +83,7 @@ public sealed class Runtime : IDisposable
     public bool IsPaused { get; private set; }
 
     internal TimeState Clock { get; }
+    internal LogOutput LogOutput { get; } = new();
     internal ObjectWorld Objects { get; }
     internal CoroutineScheduler Coroutines { get; }
     internal DelayedCallQueue DelayedCalls { get; }
@@ -134,7 +139,7 @@ public sealed class Runtime : IDisposable
     {
         if (_hasQuit) throw new InvalidOperationException("the runtime has quit");
         if (_inFrame) throw new InvalidOperationException("RunFrame cannot be called from inside a frame");
-        s_current = this;
+        s_current.Value = this;
         _inFrame = true;
         try
         {
@@ -231,7 +236,7 @@ public sealed class Runtime : IDisposable
         if (_hasQuit) return;
         _hasQuit = true;
         _quitRequested = true;
-        s_current = this;
+        s_current.Value = this;
         Objects.ForEachLiveBehaviour(b => b.CallQuit());
         try { Quitting?.Invoke(); } catch (Exception e) { Log.Exception(e); }
         try { Preferences.Save(); } catch (Exception e) { Log.Exception(e); }
@@ -258,10 +263,13 @@ public sealed class Runtime : IDisposable
             try { disposable.Dispose(); } catch (Exception e) { Log.Exception(e); }
         }
         Backend.Dispose();
-        if (ReferenceEquals(s_current, this))
+        if (ReferenceEquals(s_current.Value, this))
         {
-            s_current = null;
-            Log.OpenFile(null);
+            // A runtime made while another ran (a test's second game) gives the first one back when it goes.
+            var previous = _previous;
+            while (previous is { _disposed: true }) previous = previous._previous;
+            s_current.Value = previous;
         }
+        LogOutput.OpenFile(null, Log.MaxFileBytes);
     }
 }

@@ -5,8 +5,14 @@ namespace Galley.Engine.Platform;
 /// <summary>The device language, read from the user-interface culture of the process.</summary>
 public static class DeviceLanguage
 {
-    /// <summary>Set to pretend another device language (command line, tests); null reads the culture.</summary>
-    public static SystemLanguage? Override { get; set; }
+    static readonly AsyncLocal<SystemLanguage?> s_override = new();
+
+    /// <summary>Set to pretend another device language for the current flow of execution (command line, tests); null reads the culture.</summary>
+    public static SystemLanguage? Override
+    {
+        get => s_override.Value;
+        set => s_override.Value = value;
+    }
 
     public static SystemLanguage Current => Override ?? FromCulture(CultureInfo.CurrentUICulture);
 

@@ -20,12 +20,33 @@ public class AdLoading : Behaviour
     public const float TipRiseSeconds = 0.8f;
     public const float TipRiseToY = 170f;
 
-    static GameObject? loadingObj;
-    static bool isShowTip;
-    static Coroutine? delayMeth;
+    static readonly PerWorld<GameObject?> s_loadingObj = new((GameObject?)null);
+    static GameObject? loadingObj
+    {
+        get => s_loadingObj.Value;
+        set => s_loadingObj.Value = value;
+    }
+    static readonly PerWorld<bool> s_isShowTip = new(false);
+    static bool isShowTip
+    {
+        get => s_isShowTip.Value;
+        set => s_isShowTip.Value = value;
+    }
+    static readonly PerWorld<Coroutine?> s_delayMeth = new((Coroutine?)null);
+    static Coroutine? delayMeth
+    {
+        get => s_delayMeth.Value;
+        set => s_delayMeth.Value = value;
+    }
+
+    static readonly PerWorld<Func<GameObject>> s_Template = new(AdLoadingView.CreateTemplate);
 
     /// <summary>Makes the overlay template; the game's look is built in code until templates come from bundles.</summary>
-    public static Func<GameObject> Template { get; set; } = AdLoadingView.CreateTemplate;
+    public static Func<GameObject> Template
+    {
+        get => s_Template.Value;
+        set => s_Template.Value = value;
+    }
 
     public RectTransform? tipBar;
     public Transform? load;

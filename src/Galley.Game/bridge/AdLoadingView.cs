@@ -20,8 +20,18 @@ internal static class AdLoadingView
 
     const int LayerSortingOrder = 20000;
 
-    static GameObject? template;
-    static Canvas? layer;
+    static readonly PerWorld<GameObject?> s_template = new((GameObject?)null);
+    static GameObject? template
+    {
+        get => s_template.Value;
+        set => s_template.Value = value;
+    }
+    static readonly PerWorld<Canvas?> s_layer = new((Canvas?)null);
+    static Canvas? layer
+    {
+        get => s_layer.Value;
+        set => s_layer.Value = value;
+    }
 
     public static GameObject CreateTemplate()
     {

@@ -9,8 +9,11 @@ namespace Galley.Game;
 /// </summary>
 public static class RewardGrants
 {
-    static readonly Dictionary<string, Action<PayOrderInfo>> s_products = new(StringComparer.Ordinal);
-    static readonly Dictionary<string, Action> s_placements = new(StringComparer.Ordinal);
+    static readonly PerWorld<Dictionary<string, Action<PayOrderInfo>>> products = new(() => new Dictionary<string, Action<PayOrderInfo>>(StringComparer.Ordinal));
+    static readonly PerWorld<Dictionary<string, Action>> placements = new(() => new Dictionary<string, Action>(StringComparer.Ordinal));
+
+    static Dictionary<string, Action<PayOrderInfo>> s_products => products.Value;
+    static Dictionary<string, Action> s_placements => placements.Value;
 
     /// <summary>The grant of a product when its buying screen is gone (it grants and saves).</summary>
     public static void RegisterProduct(string productId, Action<PayOrderInfo> grant) => s_products[productId] = grant;
@@ -21,13 +24,6 @@ public static class RewardGrants
     internal static Action<PayOrderInfo>? ForProduct(string productId) => s_products.GetValueOrDefault(productId);
 
     internal static Action? ForPlacement(string placement) => s_placements.GetValueOrDefault(placement);
-
-    /// <summary>Forgets every registration (tests).</summary>
-    public static void Clear()
-    {
-        s_products.Clear();
-        s_placements.Clear();
-    }
 
     /// <summary>True when a handler or requester belongs to a screen component that was destroyed.</summary>
     internal static bool IsGone(object? owner) => owner is Galley.Engine.Core.Object o && o == null;

@@ -9,15 +9,10 @@ public class SDKApiToolClass
 {
     public const string NotificatorClassName = "AndroidNotificator";
 
-    static SDKApiToolClass? instance;
-    static readonly object instanceLock = new();
-
     readonly HostClass notificator = new(NotificatorClassName);
 
-    public static SDKApiToolClass getInstance()
-    {
-        lock (instanceLock) return instance ??= new SDKApiToolClass();
-    }
+    /// <summary>The game world's facade.</summary>
+    public static SDKApiToolClass getInstance() => GameWorld.Current.Singleton<SDKApiToolClass>();
 
     static TarvoSDKManager Sdk => TarvoSDKManager.Instance;
 
@@ -120,9 +115,4 @@ public class SDKApiToolClass
         notificator.CallStatic("ShowNotification", appName, title, content, delaySeconds, dailyLoop);
 
     public void ClearNotification() => notificator.CallStatic("ClearNotification");
-
-    internal static void Forget()
-    {
-        lock (instanceLock) instance = null;
-    }
 }

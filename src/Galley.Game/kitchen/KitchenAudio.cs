@@ -14,12 +14,18 @@ public static class KitchenAudio
     public const string TrashTrigger = "trash_trigger";
     public const string TrashOpen = "trash_open";
 
+    static readonly PerWorld<Action<string>?> played = new((Action<string>?)null);
+
     /// <summary>Every effect the kitchen starts, by name (a clip by its own name).</summary>
-    public static event Action<string>? Played;
+    public static event Action<string>? Played
+    {
+        add => played.Value += value;
+        remove => played.Value -= value;
+    }
 
     public static void Play(string name)
     {
-        Played?.Invoke(name);
+        played.Value?.Invoke(name);
         AudioMgr.Instance.PlayEffect(name, false);
     }
 
@@ -31,7 +37,7 @@ public static class KitchenAudio
             Play(fallback);
             return;
         }
-        Played?.Invoke(clip.name);
+        played.Value?.Invoke(clip.name);
         AudioMgr.Instance.PlayEffect(clip, false);
     }
 }

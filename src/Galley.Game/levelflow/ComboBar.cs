@@ -28,7 +28,14 @@ public class ComboBar : Behaviour
     public GameObject? fire;
     public bool isPause;
     public float comboTime;
-    public static int comboCount;
+    static readonly PerWorld<int> runLength = new(0);
+
+    /// <summary>The length of the open run of dishes.</summary>
+    public static int comboCount
+    {
+        get => runLength.Value;
+        set => runLength.Value = value;
+    }
     public float currTime;
 
     public static int CurrentCount => comboCount;

@@ -34,7 +34,13 @@ public partial class GameUI : Behaviour
     /// The goal icon of the level on show; customers fly their coins and hearts to it. Set when the level
     /// display starts and cleared when it goes; null outside a level, and the flights then end where they are.
     /// </summary>
-    public static Transform? icon2Trans;
+    public static Transform? icon2Trans
+    {
+        get => goalIcon.Value;
+        set => goalIcon.Value = value;
+    }
+
+    static readonly PerWorld<Transform?> goalIcon = new((Transform?)null);
 
     public Image progress_coin = null!;
     public ParticleEmitter? complete_Anim;

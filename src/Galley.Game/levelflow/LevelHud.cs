@@ -18,18 +18,13 @@ public static class LevelHud
     public const string TemplateName = "GameUI";
     public const int LampCount = 5;
 
-    static Runtime? s_owner;
-    static GameObject? s_template;
+    static readonly PerWorld<GameObject?> template = new((GameObject?)null);
 
-    /// <summary>The template, built once per engine.</summary>
+    /// <summary>The template, built once per game world.</summary>
     public static GameObject Template()
     {
-        if (!ReferenceEquals(Runtime.Current, s_owner) || s_template == null)
-        {
-            s_owner = Runtime.Current;
-            s_template = Build();
-        }
-        return s_template!;
+        if (template.Value == null) template.Value = Build();
+        return template.Value!;
     }
 
     /// <summary>A copy of the display over the whole of <paramref name="parent"/>.</summary>

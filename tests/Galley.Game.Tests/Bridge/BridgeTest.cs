@@ -66,8 +66,6 @@ public abstract class BridgeTest : EngineFrameworkTest
     protected BridgeTest()
     {
         AdLoading.Reset();
-        RewardGrants.Clear();
-        SDKApiToolClass.Forget();
         HostBridge.Register(TarvoSDKManager.HostClassName, host);
         HostBridge.Register(SDKApiToolClass.NotificatorClassName, notificator);
         HostBridge.CurrentActivity = activity;
@@ -92,9 +90,6 @@ public abstract class BridgeTest : EngineFrameworkTest
         HostBridge.Unregister(TarvoSDKManager.HostClassName, host);
         HostBridge.Unregister(SDKApiToolClass.NotificatorClassName, notificator);
         HostBridge.CurrentActivity = null;
-        AdLoading.Reset();
-        RewardGrants.Clear();
-        SDKApiToolClass.Forget();
         base.Dispose();
     }
 }

@@ -71,8 +71,12 @@ public sealed class AssetBundleMgrTests : FrameworkTest
     public void A_background_load_needs_a_bundle_name(string name) => Assert.Null(bundles.LoadAssetbundleAsunc(name));
 
     [Fact]
-    public void A_background_load_hands_over_the_bundle_by_its_lower_case_name() =>
-        Assert.Equal("template", bundles.LoadAssetbundleAsunc("Prefabs/Popups")!.assetBundle!.LoadAsset<string>("WinPopup"));
+    public void A_background_load_hands_over_the_bundle_by_its_lower_case_name()
+    {
+        var request = bundles.LoadAssetbundleAsunc("Prefabs/Popups")!;
+        for (var frame = 0; frame < 60 && !request.isDone; frame++) Engine.RunFrame();
+        Assert.Equal("template", request.assetBundle!.LoadAsset<string>("WinPopup"));
+    }
 
     [Theory]
     [InlineData("configs/map\ncommon\n", "configs/map|common|")]

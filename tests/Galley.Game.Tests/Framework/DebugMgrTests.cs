@@ -82,7 +82,7 @@ public sealed class DebugMgrTests : FrameworkTest
     [Fact]
     public void A_line_logged_on_another_thread_reaches_the_overlay_on_the_main_thread()
     {
-        using var runtime = Runtime.CreateHeadless();
+        var runtime = Engine;
         int? heardOn = null;
         EventMgr.AddEventListener<string>(EventType.DEBUG_ADD_LOG, _ => heardOn = Environment.CurrentManagedThreadId);
 

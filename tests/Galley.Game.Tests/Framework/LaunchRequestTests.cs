@@ -33,6 +33,9 @@ public sealed class LaunchRequestTests : FrameworkTest
     {
         Assert.Equal(0, Program.Main(["--headless", "--frames", "2", "--data-dir", data, "--lang", code]));
 
+        // The next start, without the option, serves the language the first one kept.
+        using var next = new Galley.Engine.Core.Runtime(new Galley.Engine.Backends.HeadlessBackend(),
+            new Galley.Engine.Core.RuntimeOptions { LogToConsole = false, DataDirectory = data, ContentDirectory = ContentFixture.Content });
         Assert.Equal(language, LocalizationMgr.Instance.GetLanguage());
         Assert.Equal(play, LocalizationMgr.Instance.GetValue("play"));
         var stored = File.ReadAllText(Path.Combine(data, Galley.Engine.Core.PreferencesStore.FileName));

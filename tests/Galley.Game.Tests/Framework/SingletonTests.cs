@@ -2,7 +2,7 @@ using MyFramework;
 
 namespace Galley.Game.Tests.Framework;
 
-public sealed class SingletonTests
+public sealed class SingletonTests : FrameworkTest
 {
     sealed class Counter : SingletonBase<Counter>
     {

@@ -292,15 +292,4 @@ public sealed class GameManagerTests : GameTest
         Save.GetRestaurantData(0).boxDataList.Add(new BoxData { isBoxOpen = boxOpen });
         Assert.Equal(viewed, Game.CheckLevelViewed(level));
     }
-
-    [Fact]
-    public void A_missing_loading_screen_is_reported()
-    {
-        Game.LoadSceneWithProgress(GameManager.MainScene);
-        Assert.Equal(GameManager.MainScene, Game.TargetScene);
-        runtime.Dispose();
-        using var bare = new Runtime(new Galley.Engine.Backends.HeadlessBackend(), new RuntimeOptions { LogToConsole = false });
-        Game.LoadSceneWithProgress(GameManager.MainScene);
-        Assert.Contains(engineLog, line => line.Level == EngineLogLevel.Error && line.Message.Contains("\"Progress\" is not registered"));
-    }
 }

@@ -17,17 +17,17 @@ public enum EngineLogLevel
 /// </summary>
 public static class EngineLog
 {
-    /// <summary>Where lines go (level, text, context, exception); tests replace it to read what the game wrote.</summary>
-    internal static Action<EngineLogLevel, string, object?, System.Exception?> Sink = WriteToEngine;
+    /// <summary>Where lines go (level, text, context, exception); tests override it to read what the game wrote.</summary>
+    internal static readonly Hook<Action<EngineLogLevel, string, object?, System.Exception?>> Sink = new(WriteToEngine);
 
-    public static void Info(object? message, object? context = null) => Sink(EngineLogLevel.Info, Text(message), context, null);
+    public static void Info(object? message, object? context = null) => Sink.Value(EngineLogLevel.Info, Text(message), context, null);
 
-    public static void Warning(object? message, object? context = null) => Sink(EngineLogLevel.Warning, Text(message), context, null);
+    public static void Warning(object? message, object? context = null) => Sink.Value(EngineLogLevel.Warning, Text(message), context, null);
 
-    public static void Error(object? message, object? context = null) => Sink(EngineLogLevel.Error, Text(message), context, null);
+    public static void Error(object? message, object? context = null) => Sink.Value(EngineLogLevel.Error, Text(message), context, null);
 
     public static void Exception(System.Exception exception, object? context = null) =>
-        Sink(EngineLogLevel.Exception, exception.ToString(), context, exception);
+        Sink.Value(EngineLogLevel.Exception, exception.ToString(), context, exception);
 
     static string Text(object? message) => message?.ToString() ?? "Null";
 

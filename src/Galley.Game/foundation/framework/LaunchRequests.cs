@@ -9,9 +9,20 @@ namespace Galley.Game;
 /// </summary>
 public static class LaunchRequests
 {
-    public static bool DebugMode { get; set; }
+    static readonly PerWorld<bool> debugMode = new(false);
+    static readonly PerWorld<SystemLanguage?> language = new((SystemLanguage?)null);
 
-    public static SystemLanguage? Language { get; set; }
+    public static bool DebugMode
+    {
+        get => debugMode.Value;
+        set => debugMode.Value = value;
+    }
+
+    public static SystemLanguage? Language
+    {
+        get => language.Value;
+        set => language.Value = value;
+    }
 
     /// <summary>Applies the requests; the game manager calls it at the end of its start-up, and the executable after the first frame.</summary>
     public static void ApplyAfterStartUp()

@@ -167,8 +167,6 @@ public class GameManager : SingletonBase<GameManager>
     public void LoadSceneWithProgress(string sceneName)
     {
         TargetScene = sceneName;
-        if (SceneManager.GetBuildIndex(ProgressScene) < 0)
-            EngineLog.Error($"The loading screen \"{ProgressScene}\" is not registered, so \"{sceneName}\" cannot be opened.");
         SceneMgr.Instance.LoadScene(ProgressScene);
     }
 

@@ -9,12 +9,28 @@ namespace Galley.Game;
 /// </summary>
 public partial class LevelDebug : Behaviour
 {
+    static readonly PerWorld<(int res, int level, int part)> target = new((0, 0, 0));
+
     /// <summary>Target restaurant, game-wide index.</summary>
-    public static int currResIndex;
+    public static int currResIndex
+    {
+        get => target.Value.res;
+        set => target.Value = target.Value with { res = value };
+    }
+
     /// <summary>Target level within the restaurant (main levels, then key-box levels).</summary>
-    public static int currLevelIndex;
+    public static int currLevelIndex
+    {
+        get => target.Value.level;
+        set => target.Value = target.Value with { level = value };
+    }
+
     /// <summary>Target part, 0 to 2.</summary>
-    public static int currPartIndex;
+    public static int currPartIndex
+    {
+        get => target.Value.part;
+        set => target.Value = target.Value with { part = value };
+    }
 
     public static void CodeJumpLevel(int res, int levelIndex, int partIndex)
     {

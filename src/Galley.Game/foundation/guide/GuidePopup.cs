@@ -25,7 +25,7 @@ public class GuidePopup : Behaviour
     public static readonly Color DimColor = new(41 / 255f, 32 / 255f, 29 / 255f, 160 / 255f);
     public static readonly Color ClearColor = new(0f, 0f, 0f, 0f);
 
-    static GuidePopup? s_guide;
+    static readonly PerWorld<GuidePopup?> s_guide = new((GuidePopup?)null);
 
     public MyClickEvent raycastMask = null!;
     public GameObject guideMask = null!;
@@ -49,8 +49,8 @@ public class GuidePopup : Behaviour
     /// <summary>The live overlay, or null; an overlay that died with its scene counts as none.</summary>
     public static GuidePopup? guide
     {
-        get => s_guide == null ? null : s_guide;
-        set => s_guide = value;
+        get => s_guide.Value == null ? null : s_guide.Value;
+        set => s_guide.Value = value;
     }
 
     public static bool IsShowingGuide => guide != null;
@@ -88,7 +88,7 @@ public class GuidePopup : Behaviour
     {
         pendingShow?.Kill();
         textFade?.Kill();
-        if (s_guide == this) s_guide = null;
+        if (s_guide.Value == this) s_guide.Value = null;
     }
 
     /// <summary>Queues a step; the first one starts at once.</summary>
@@ -132,7 +132,7 @@ public class GuidePopup : Behaviour
             }
             if (_steps is null || _steps.Count == 0)
             {
-                if (s_guide == this) s_guide = null;
+                if (s_guide.Value == this) s_guide.Value = null;
                 var after = onCompleteHandle;
                 onCompleteHandle = null;
                 after?.Invoke();

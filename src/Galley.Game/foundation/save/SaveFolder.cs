@@ -19,8 +19,8 @@ public sealed class SaveFolder : IDisposable
     public static readonly SaveSerializer Serializer = new(SaveRecordSchema.Create());
 
     private static readonly Lazy<SaveJsonReader> jsonReader = new(() => new SaveJsonReader(Serializer.Schema));
-    private static readonly object defaultGate = new();
-    private static SaveFolder? defaultFolder;
+    // The running game's folder: one per game world, so it is disposed (its writer finished) with the world.
+    private static readonly PerWorld<SaveFolder?> defaultFolder = new((SaveFolder?)null);
 
     private readonly SaveDisk disk;
     private readonly SaveWriter writer;
@@ -40,17 +40,15 @@ public sealed class SaveFolder : IDisposable
     {
         get
         {
-            lock (defaultGate)
+            var world = GameWorld.Current;
+            lock (world)
             {
+                if (defaultFolder.Value is { } known) return known;
                 var path = GamePath.gameDataPath;
-                if (defaultFolder is null || defaultFolder.Path != path)
-                {
-                    var previous = defaultFolder;
-                    defaultFolder = new SaveFolder(path);
-                    previous?.Dispose();
-                    if (path is null) EngineLog.Warning("No data folder: progress is not saved in this run");
-                }
-                return defaultFolder;
+                var made = new SaveFolder(path);
+                defaultFolder.Value = made;
+                if (path is null) EngineLog.Warning("No data folder: progress is not saved in this run");
+                return made;
             }
         }
     }

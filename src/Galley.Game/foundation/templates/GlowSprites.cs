@@ -2,19 +2,18 @@ using Galley.Engine.UI;
 
 namespace Galley.Game;
 
-/// <summary>Soft light sprites of the reward popup, painted once per engine: a sunburst and a glow ring.</summary>
+/// <summary>Soft light sprites of the reward popup, painted once per game world: a sunburst and a glow ring.</summary>
 public static class GlowSprites
 {
     const int BurstSize = 512;
     const int RingSize = 192;
     const int Rays = 14;
 
-    static UiAssets? s_owner;
-    static Sprite? s_burst, s_ring;
-
     const int FrameSize = 128;
     const float FrameBorder = 56f;
-    static Sprite? s_frame;
+
+    // Painted for the world's own engine, since sprites belong to the engine that made their textures.
+    static readonly PerWorld<(Sprite burst, Sprite ring, Sprite frame)?> painted = new(((Sprite, Sprite, Sprite)?)null);
 
     public static Sprite Sunburst => Ensure().burst;
     public static Sprite Ring => Ensure().ring;
@@ -23,15 +22,11 @@ public static class GlowSprites
 
     static (Sprite burst, Sprite ring, Sprite frame) Ensure()
     {
+        if (painted.Value is { } known) return known;
         var assets = UiAssets.Current;
-        if (!ReferenceEquals(assets, s_owner))
-        {
-            s_owner = assets;
-            s_burst = Paint(assets, "sunburst", BurstSize, BurstAlpha);
-            s_ring = Paint(assets, "glow_ring", RingSize, RingAlpha);
-            s_frame = PaintFrame(assets);
-        }
-        return (s_burst!, s_ring!, s_frame!);
+        var made = (Paint(assets, "sunburst", BurstSize, BurstAlpha), Paint(assets, "glow_ring", RingSize, RingAlpha), PaintFrame(assets));
+        painted.Value = made;
+        return made;
     }
 
     // A rounded square outline with a soft glow on both sides; the middle stays clear.

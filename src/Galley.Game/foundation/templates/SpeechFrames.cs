@@ -5,7 +5,7 @@ using Color = Galley.Engine.Core.Color;
 namespace Galley.Game;
 
 /// <summary>
-/// The tutorial's speech box frames, painted once per engine: a cream card with a green (happy) or blue-grey
+/// The tutorial's speech box frames, painted once per game world: a cream card with a green (happy) or blue-grey
 /// (sad) border and a soft drop shadow, at the size the box shows.
 /// </summary>
 public static class SpeechFrames
@@ -16,22 +16,21 @@ public static class SpeechFrames
     const float Border = 5f;
     const float ShadowDrop = 6f;
 
-    static UiAssets? s_owner;
-    static Sprite? s_happy, s_sad;
+    // Painted for the world's own engine, since sprites belong to the engine that made their textures.
+    static readonly PerWorld<(Sprite happy, Sprite sad)?> painted = new(((Sprite, Sprite)?)null);
 
     public static Sprite Happy => Get(happy: true);
     public static Sprite Sad => Get(happy: false);
 
     static Sprite Get(bool happy)
     {
-        var assets = UiAssets.Current;
-        if (!ReferenceEquals(assets, s_owner))
+        if (painted.Value is not { } frames)
         {
-            s_owner = assets;
-            s_happy = Paint(assets, "kuang_happy", Palette.MintDark);
-            s_sad = Paint(assets, "kuang_sad", Palette.SkyDark);
+            var assets = UiAssets.Current;
+            frames = (Paint(assets, "kuang_happy", Palette.MintDark), Paint(assets, "kuang_sad", Palette.SkyDark));
+            painted.Value = frames;
         }
-        return happy ? s_happy! : s_sad!;
+        return happy ? frames.happy : frames.sad;
     }
 
     static Sprite Paint(UiAssets assets, string name, Color edge)

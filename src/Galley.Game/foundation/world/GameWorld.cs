@@ -17,7 +17,9 @@ public sealed class GameWorld : IEngineService, IDisposable
     readonly object gate = new();
     readonly Dictionary<Type, object> parts = new();
     readonly Dictionary<object, object> hookValues = new(ReferenceEqualityComparer.Instance);
+    readonly Dictionary<object, object> slots = new(ReferenceEqualityComparer.Instance);
     readonly HashSet<Type> constructing = new();
+    readonly HashSet<Type> singletons = new();
     bool disposed;
 
     /// <summary>The world of the current runtime, made and composed on first use.</summary>
@@ -25,6 +27,9 @@ public sealed class GameWorld : IEngineService, IDisposable
 
     /// <summary>The world of the current runtime, or null while no engine runs (tools, plain tests).</summary>
     public static GameWorld? CurrentOrNull => Runtime.CurrentOrNull?.GetService<GameWorld>();
+
+    /// <summary>The world of the current runtime if one was made; never makes one.</summary>
+    public static GameWorld? Existing => Runtime.CurrentOrNull?.FindService<GameWorld>();
 
     /// <summary>The world of a runtime.</summary>
     public static GameWorld Of(Runtime runtime) => runtime.GetService<GameWorld>();
@@ -64,6 +69,28 @@ public sealed class GameWorld : IEngineService, IDisposable
         }
     }
 
+    /// <summary>A game-wide manager (<c>GameManager.Instance</c> ...): the world's object of its type.</summary>
+    public T Singleton<T>() where T : class, new()
+    {
+        lock (gate)
+        {
+            if (parts.TryGetValue(typeof(T), out var known)) return (T)known;
+            var made = Get<T>();
+            singletons.Add(typeof(T));
+            return made;
+        }
+    }
+
+    /// <summary>Forgets the managers made so far; the next use makes them again.</summary>
+    internal void ForgetSingletons()
+    {
+        lock (gate)
+        {
+            foreach (var type in singletons) parts.Remove(type);
+            singletons.Clear();
+        }
+    }
+
     /// <summary>The world's object of a type if it was made.</summary>
     public T? Find<T>() where T : class
     {
@@ -82,6 +109,17 @@ public sealed class GameWorld : IEngineService, IDisposable
     {
         // The engine's table is the code's own knowledge and the same for every world, so each world may fill it again.
         TemplateTypes.Register(types.ToArray());
+    }
+
+    internal WorldSlot<T> Slot<T>(PerWorld<T> front, Func<T> initial)
+    {
+        lock (gate)
+        {
+            if (slots.TryGetValue(front, out var known)) return (WorldSlot<T>)known;
+            var made = new WorldSlot<T>(initial());
+            slots[front] = made;
+            return made;
+        }
     }
 
     internal bool TryGetHook(object hook, out object? value)
@@ -106,7 +144,7 @@ public sealed class GameWorld : IEngineService, IDisposable
         {
             if (disposed) return;
             disposed = true;
-            all = parts.Values.ToArray();
+            all = parts.Values.Concat(slots.Values.Select(slot => ((IWorldSlot)slot).Boxed).OfType<object>()).ToArray();
         }
         foreach (var part in all)
         {

@@ -13,7 +13,9 @@ namespace Galley.Game;
 /// </summary>
 public class CharacterFigure : Graphic
 {
-    static readonly Dictionary<string, SpriteFrame?> frames = new(StringComparer.Ordinal);
+    // The frames hold the engine's texture handles, so each world keeps its own.
+    static readonly PerWorld<Dictionary<string, SpriteFrame?>> s_frames = new(() => new Dictionary<string, SpriteFrame?>(StringComparer.Ordinal));
+    static Dictionary<string, SpriteFrame?> frames => s_frames.Value;
     static readonly SpriteLookup lookup = Find;
 
     [NonSerialized] ClipPlayer? player;

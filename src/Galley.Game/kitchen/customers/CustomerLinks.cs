@@ -39,13 +39,24 @@ public static class CustomerLinks
 
     public static TimeData? TimeRecord => Save?.TimeData;
 
+    static readonly PerWorld<Action?> customerCounted = new((Action?)null);
+    static readonly PerWorld<Action<int, int, int>?> dishCoinsCounted = new((Action<int, int, int>?)null);
+
     /// <summary>Raised in debug mode the first time a customer settles in, for the developer statistic of served customers.</summary>
-    public static event Action? CustomerCounted;
+    public static event Action? CustomerCounted
+    {
+        add => customerCounted.Value += value;
+        remove => customerCounted.Value -= value;
+    }
 
     /// <summary>Raised in debug mode per served ingredient with its level 0, 1 and 2 coins, for the developer coin statistic.</summary>
-    public static event Action<int, int, int>? DishCoinsCounted;
+    public static event Action<int, int, int>? DishCoinsCounted
+    {
+        add => dishCoinsCounted.Value += value;
+        remove => dishCoinsCounted.Value -= value;
+    }
 
-    internal static void CountCustomer() => CustomerCounted?.Invoke();
+    internal static void CountCustomer() => customerCounted.Value?.Invoke();
 
-    internal static void CountDishCoins(int level0, int level1, int level2) => DishCoinsCounted?.Invoke(level0, level1, level2);
+    internal static void CountDishCoins(int level0, int level1, int level2) => dishCoinsCounted.Value?.Invoke(level0, level1, level2);
 }

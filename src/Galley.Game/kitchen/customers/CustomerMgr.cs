@@ -38,7 +38,14 @@ public partial class CustomerMgr : Behaviour
     public const string SpawnerName = "CreateCustomers";
 
     /// <summary>Customers still to arrive, as the level display shows them.</summary>
-    public static int viewCustomerCount;
+    static readonly PerWorld<int> shownCustomerCount = new(0);
+
+    /// <summary>The customers left to come as the level display shows them.</summary>
+    public static int viewCustomerCount
+    {
+        get => shownCustomerCount.Value;
+        set => shownCustomerCount.Value = value;
+    }
 
     // ---- set in the level scene ----
 

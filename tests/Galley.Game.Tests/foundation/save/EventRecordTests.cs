@@ -1,6 +1,6 @@
 namespace Galley.Game.Tests.foundation.save;
 
-public class EventRecordTests
+public class EventRecordTests : Galley.Game.Tests.Framework.FrameworkTest
 {
     private static readonly DateTime Now = new(2024, 6, 1, 12, 0, 0, DateTimeKind.Local);
 

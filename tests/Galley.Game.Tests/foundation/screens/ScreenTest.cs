@@ -32,7 +32,6 @@ public abstract class ScreenTest : FrameworkTest
     protected ScreenTest()
     {
         Singletons.ForgetAll();
-        SDKApiToolClass.Forget();
         runtime = new Runtime(new HeadlessBackend(), new RuntimeOptions
         {
             LogToConsole = false, Seed = 1, ContentDirectory = ContentFixture.Content, DataDirectory = dataDirectory,
@@ -84,7 +83,6 @@ public abstract class ScreenTest : FrameworkTest
         bridgeRestore.Dispose();
         runtime.Dispose();
         Singletons.ForgetAll();
-        SDKApiToolClass.Forget();
         Galley.Engine.Assets.AssetBundle.UnloadAllAssetBundles(true);
         try { Directory.Delete(dataDirectory, recursive: true); } catch (IOException) { }
         base.Dispose();

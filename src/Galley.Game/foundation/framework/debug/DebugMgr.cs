@@ -16,8 +16,17 @@ public static class DebugMgr
     public const string ErrorForm = "<color=red>[Error]{0}\n{1}</color>";
     public const string ExceptionForm = "<color=red>[Exception]{0}\n{1}</color>";
 
-    /// <summary>On from the first use, so start-up lines are written; the game manager switches it off.</summary>
-    public static volatile bool isDebugMode = true;
+    static readonly PerWorld<bool> debugMode = new(true);
+
+    /// <summary>
+    /// The current world's switch: on from the world's first use, so start-up lines are written, until the game
+    /// manager switches it off. On while no engine runs (tools, plain tests).
+    /// </summary>
+    public static bool isDebugMode
+    {
+        get => debugMode.Value;
+        set => debugMode.Value = value;
+    }
 
     public static void SetDebugMode(bool on) => isDebugMode = on;
 

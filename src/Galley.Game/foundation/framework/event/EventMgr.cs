@@ -3,7 +3,7 @@ using Galley.Game;
 namespace MyFramework.Event;
 
 /// <summary>
-/// The static bus: one chain of callbacks per event kind. A chain holds one exact callback type,
+/// The game world's bus, behind a static front: one chain of callbacks per event kind. A chain holds one exact callback type,
 /// keeps its entries in the order added (doubles included) and removes the last equal entry. A
 /// broadcast runs the chain as it stood when the broadcast began; a listener that throws is logged
 /// and skipped so the rest of the chain still hears the event. Broadcasts raised off the main
@@ -31,13 +31,19 @@ public static class EventMgr
         }
     }
 
-    static readonly Dictionary<EventType, Chain> evenDic = new();
+    /// <summary>The listeners of one game world.</summary>
+    sealed class Bus
+    {
+        public readonly Dictionary<EventType, Chain> Chains = new();
+    }
+
+    static Dictionary<EventType, Chain> evenDic => GameWorld.Current.Get<Bus>().Chains;
 
     /// <summary>Whether the kind currently has an entry (it has one while any listener is registered).</summary>
     public static bool HasListeners(EventType kind) => evenDic.ContainsKey(kind);
 
-    /// <summary>Drops every listener (tests start from an empty bus).</summary>
-    internal static void Clear() => evenDic.Clear();
+    /// <summary>Drops every listener of the current world.</summary>
+    internal static void Clear() => GameWorld.Existing?.Find<Bus>()?.Chains.Clear();
 
     static bool OnListenerAdding(EventType kind, Delegate callBack, int arity)
     {

@@ -16,12 +16,18 @@ public class LocalText : Behaviour
 
     bool fontApplied;
 
+    static readonly PerWorld<bool> s_UseLanguageFont = new(false);
+
     /// <summary>
     /// Whether the language's own font replaces the text's font. Off: the shared subset that every text uses
     /// covers all served languages and has the bold face the templates' titles and buttons use, which the
     /// per-language fonts lack.
     /// </summary>
-    public static bool UseLanguageFont { get; set; }
+    public static bool UseLanguageFont
+    {
+        get => s_UseLanguageFont.Value;
+        set => s_UseLanguageFont.Value = value;
+    }
 
     protected override void Awake()
     {

@@ -3,26 +3,29 @@ using Galley.Engine.Core;
 namespace Galley.Game;
 
 /// <summary>
-/// A screen component that is a process-wide singleton on an object of its own, named after the
-/// type and kept across scene changes. A destroyed object compares as absent, so the next access
-/// makes a new one. Main thread only.
+/// A screen component that is one per game world, on an object of its own named after the type and kept across
+/// scene changes. A destroyed object compares as absent, so the next access makes a new one. Main thread only.
 /// </summary>
 public class SingletonMonoBase<T> : Behaviour where T : Behaviour, new()
 {
-    static T? _instance;
+    sealed class Holder
+    {
+        public T? instance;
+    }
 
     public static T Instance
     {
         get
         {
+            var holder = GameWorld.Current.Get<Holder>();
             // Compared as an engine object, so a destroyed host counts as absent.
-            if ((Behaviour?)_instance == null)
+            if ((Behaviour?)holder.instance == null)
             {
                 var host = new GameObject(typeof(T).Name);
-                _instance = host.AddComponent<T>();
+                holder.instance = host.AddComponent<T>();
                 DontDestroyOnLoad(host);
             }
-            return _instance;
+            return holder.instance;
         }
     }
 }
