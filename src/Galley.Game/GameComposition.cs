@@ -16,5 +16,6 @@ public static class GameComposition
         LevelFlowModule.Install(world);
         MainScreenModule.Install(world);
         ShopModule.Install(world);
+        DevToolsModule.Install(world);
     }
 }

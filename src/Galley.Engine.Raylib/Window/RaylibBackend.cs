@@ -81,6 +81,8 @@ public sealed partial class RaylibBackend : IBackend
         foreach (var key in s_keys) Input.KeysDown[(int)key] = Rl.IsKeyDown((KeyboardKey)(int)key);
         Input.ClearFrameEvents();
         Input.WheelDelta = Rl.GetMouseWheelMove();
+        Input.TouchPoints.Clear();
+        for (int i = 0, n = Rl.GetTouchPointCount(); i < n; i++) Input.TouchPoints.Add((Rl.GetTouchPointId(i), Rl.GetTouchPosition(i)));
         for (int k = Rl.GetKeyPressed(); k != 0; k = Rl.GetKeyPressed())
             if (k is >= 0 and < InputSnapshot.KeyCount) Input.PressedKeys.Add((Key)k);
         for (int c = Rl.GetCharPressed(); c != 0; c = Rl.GetCharPressed()) Input.TypedCharacters.Add(c);

@@ -12,6 +12,9 @@ public sealed class InputSnapshot
     /// <summary>Mouse buttons held: 0 left, 1 right, 2 middle.</summary>
     public bool[] MouseButtons { get; } = new bool[3];
 
+    /// <summary>Fingers on a touch screen: id and position in window pixels, y down. The mouse is not among them.</summary>
+    public List<(int Id, Vector2 Position)> TouchPoints { get; } = new();
+
     /// <summary>Wheel movement this frame (positive: away from the user).</summary>
     public float WheelDelta { get; set; }
 

@@ -31,6 +31,9 @@ public sealed class EventSystem : IEngineService
     /// <summary>Keys as of this frame.</summary>
     public KeyboardState Keys { get; } = new();
 
+    /// <summary>Touches as of this frame.</summary>
+    public TouchState Fingers { get; } = new();
+
     /// <summary>Pixels the pointer must move while pressed before a drag begins.</summary>
     public float dragThreshold { get; set; } = DefaultDragThreshold;
 
@@ -127,6 +130,7 @@ public sealed class EventSystem : IEngineService
     {
         var input = _runtime!.Backend.Input;
         Keys.Read(input);
+        Fingers.Read(input, _runtime.Backend.Height);
         exitRequest = null;
         if (!sendEvents) return;
         CheckBackKeys();

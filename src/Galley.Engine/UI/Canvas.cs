@@ -18,8 +18,9 @@ public sealed class Canvas : Behaviour, IRaycastSorting
     /// <summary>Layout units per world unit.</summary>
     public const float UnitsPerWorldUnit = 100f;
 
-    int _sortingOrder;
-    bool _overrideSorting;
+    // Kept by a copy, so a canvas made from a template keeps the order the template gave it.
+    [SerializeField] int _sortingOrder;
+    [SerializeField] bool _overrideSorting;
 
     /// <summary>Draw order among canvases: higher draws later (on top). Root canvases always use it.</summary>
     public int sortingOrder

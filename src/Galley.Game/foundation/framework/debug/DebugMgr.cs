@@ -28,7 +28,14 @@ public static class DebugMgr
         set => debugMode.Value = value;
     }
 
-    public static void SetDebugMode(bool on) => isDebugMode = on;
+    /// <summary>Told of every switch; the developer tools that exist only in debug mode appear when it goes on.</summary>
+    public static readonly Hook<Action<bool>> Switched = new(_ => { });
+
+    public static void SetDebugMode(bool on)
+    {
+        isDebugMode = on;
+        Switched.Value(on);
+    }
 
     public static void Log(object? message) => Log(message, null);
 

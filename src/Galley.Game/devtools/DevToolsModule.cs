@@ -1,0 +1,25 @@
+using GalleyTestTool;
+using MyFramework;
+
+namespace Galley.Game;
+
+/// <summary>The developer tools: they exist only once debug mode is switched on.</summary>
+public static class DevToolsModule
+{
+    /// <summary>The developer tools' components that templates may name.</summary>
+    public static readonly Type[] TemplateTypes =
+    [
+        typeof(LoadVersionTest), typeof(SkeletonLoadTest), typeof(Framework.UnRegisterOnDestroyTrigger),
+        typeof(TestToolViewController), typeof(FastPassViewController), typeof(AutoTestViewController),
+        typeof(TipViewController), typeof(BugDetectViewController),
+    ];
+
+    public static void Install(GameWorld world)
+    {
+        world.AddTemplateTypes(TemplateTypes);
+        DebugMgr.Switched.Set(on =>
+        {
+            if (on) TestToolCanvas.Create();
+        });
+    }
+}
