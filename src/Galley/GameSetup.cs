@@ -10,6 +10,7 @@ public static class GameSetup
         Galley.Engine.UI.Gallery.UiGallery.Register();
         Galley.Game.FoundationDemo.Register();
         Galley.Game.CustomerDemo.Register();
+        Galley.Game.KitchenLab.Register();
         Galley.Game.FtpProbeScene.Register();
     }
 }

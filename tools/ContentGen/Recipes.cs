@@ -38,6 +38,8 @@ public sealed class IngredientRecipe
 
 public sealed class MachineRecipe
 {
+    public const string MixerKind = "mixer";
+
     public int Id { get; init; }
     public string Name { get; init; } = "";
     public string Sprite { get; init; } = "";
@@ -51,6 +53,8 @@ public sealed class MachineRecipe
     public int[] Count { get; init; } = [];
     /// <summary>The ingredient that starts a plate or a mix (plates, mixers and box makers only).</summary>
     public int? Base { get; init; }
+    /// <summary>Main ingredients of a mixer, of which a mix takes at most one (mixers only).</summary>
+    public int[] Mains { get; init; } = [];
 }
 
 /// <summary>The three things a timed maker can put out, as recipes name them.</summary>

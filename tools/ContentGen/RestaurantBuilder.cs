@@ -90,6 +90,7 @@ public sealed class RestaurantBuilder
             mechines = _recipe.Machines.Select(m =>
             {
                 CheckMakes(m);
+                CheckMixer(m);
                 int[] count = m.Count.Length > 0 ? m.Count : DefaultCount(m.Kind);
                 int[] seconds = m.Seconds <= 0 ? [0, 0, 0]
                     : [m.Seconds, Math.Max(1, RoundInt(m.Seconds * _economy.SecondSteps[0])), Math.Max(1, RoundInt(m.Seconds * _economy.SecondSteps[1]))];
@@ -123,6 +124,18 @@ public sealed class RestaurantBuilder
             throw new InvalidDataException($"{Where}: maker {m.Id} ({m.Name}) must say what it makes: {string.Join(", ", MakerKinds.All)}");
         if ((m.Makes == MakerKinds.Boxes) != m.Base.HasValue)
             throw new InvalidDataException($"{Where}: maker {m.Id} ({m.Name}) makes {m.Makes}; " + (m.Base.HasValue ? "only a box maker has a base" : "a box maker names the base it fills its boxes with"));
+    }
+
+    /// <summary>A mixer starts every mix from its base; only a mixer names main ingredients, and only the recipe's own.</summary>
+    private void CheckMixer(MachineRecipe m)
+    {
+        bool mixer = m.Kind == MachineRecipe.MixerKind;
+        if (mixer && m.Base is null) throw new InvalidDataException($"{Where}: mixer {m.Name} names no base");
+        if (!mixer && m.Mains.Length > 0) throw new InvalidDataException($"{Where}: machine {m.Name} is no mixer but names main ingredients");
+        var named = m.Base is { } b ? m.Mains.Append(b) : m.Mains;
+        foreach (int id in named)
+            if (_recipe.Ingredients.All(i => i.Id != id))
+                throw new InvalidDataException($"{Where}: machine {m.Name} names ingredient {id}, which the recipe does not list");
     }
 
     public List<LevelBoxRewardConfig> BuildBoxRewards()

@@ -275,7 +275,9 @@ public static class Validator
                 else sets[key] = d;
                 if (!Reachable(dishSets[d], dishSets, kitchen))
                     Error(file, place, $"\"{dish.foodName}\" cannot be built one ingredient at a time: list the combination on the way as a dish"
-                        + (kitchen != null ? " or start it from a plate's base" : ""));
+                        + (kitchen != null ? " or start it from a plate's or a mixer's base" : ""));
+                if (kitchen != null && MixedOnly(dishSets[d], kitchen) is { } mixer && dishSets[d].Count(mixer.Mains.Contains) > 1)
+                    Error(file, place, $"\"{dish.foodName}\" holds {dishSets[d].Count(mixer.Mains.Contains)} main ingredients of the mixer with base {mixer.Base}; a mix takes one");
             }
         }
 
@@ -294,6 +296,16 @@ public static class Validator
                 if (all.Any(s => s.SetEquals(smaller)) && Reachable(smaller, all, kitchen)) return true;
             }
             return false;
+        }
+
+        /// <summary>The mixer a dish can only be made in: it holds that mixer's base and no plate's base; null otherwise.</summary>
+        private static (int Base, IReadOnlySet<int> Mains)? MixedOnly(HashSet<int> dish, KitchenFacts kitchen)
+        {
+            var mixerBases = kitchen.Mixers.Select(x => x.Base).ToHashSet();
+            if (dish.Any(i => kitchen.Bases.Contains(i) && !mixerBases.Contains(i))) return null;
+            foreach (var mixer in kitchen.Mixers)
+                if (dish.Contains(mixer.Base)) return mixer;
+            return null;
         }
 
         private void UnlockInRange(string file, string place, int unlock, int first, int last)

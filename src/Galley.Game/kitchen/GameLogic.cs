@@ -71,6 +71,15 @@ public class GameLogic
     /// </summary>
     public (GameObject Template, string File)? OwnLayout { get; set; }
 
+    /// <summary>The bundle of the kitchen layout and the order boxes: the restaurant's, or a kitchen lab's own.</summary>
+    public string LayoutBundle
+    {
+        get => layoutBundle ?? TableBundlePrefix + Index.resIndex;
+        set => layoutBundle = value;
+    }
+
+    string? layoutBundle;
+
     /// <summary>The kitchen layout loaded for this level.</summary>
     public TableMgr? CurrentTable { get; set; }
 
@@ -184,7 +193,7 @@ public class GameLogic
         if (OwnLayout is { } own) (template, file) = own;
         else
         {
-            var bundleName = TableBundlePrefix + Index.resIndex;
+            var bundleName = LayoutBundle;
             var bundle = AssetBundleMgr.Instance.GetAssetBundle(bundleName) ?? throw new AssetException($"{bundleName}: the kitchen layout's bundle does not open");
             template = bundle.LoadAssetOrThrow<GameObject>(TableAsset);
             file = bundleName + "/" + TableAsset + AssetTypes.TemplateExtension;

@@ -16,7 +16,7 @@ public static class KitchenModule
         typeof(DropClickEvent), typeof(PlateDropCheck), typeof(FoodElementView),
         typeof(FoodUnit), typeof(PlateUnit), typeof(NonPlateUnit), typeof(PlateBinder),
         typeof(ConeMechine), typeof(OkoElement), typeof(CoffeeCooker),
-        typeof(LevelKitchen),
+        typeof(LevelKitchen), typeof(UnitCaption),
         typeof(PlateMaker), typeof(TempFood), typeof(SelectionMaker), typeof(FingerTip),
         // customers
         typeof(Character), typeof(CustomerMgr), typeof(CustomerFood), typeof(CharacterFigure),

@@ -62,7 +62,14 @@ public sealed class KitchenHarness : IDisposable
     /// A level part of the real game: the game manager started on the shipped designer data with saves of the
     /// test's own, the level scene opened on the part as <c>--level</c> does, its layout loaded from its template.
     /// </summary>
-    public static KitchenHarness ForLevel(int restaurant, int level, int part, Action<GameManager>? beforeEntry = null)
+    public static KitchenHarness ForLevel(int restaurant, int level, int part, Action<GameManager>? beforeEntry = null) =>
+        Open(() => LevelScene.EnterDirect(restaurant, level, part), $"level {restaurant}:{level}:{part}", beforeEntry);
+
+    /// <summary>A kitchen lab, opened as <c>--scene</c> opens it once the game manager has started.</summary>
+    public static KitchenHarness ForLab(string lab, Action<GameManager>? beforeEntry = null) =>
+        Open(() => KitchenLab.Enter(lab), $"lab {lab}", beforeEntry);
+
+    static KitchenHarness Open(Func<bool> enter, string what, Action<GameManager>? beforeEntry)
     {
         Singletons.ForgetAll();
         var runtime = new Runtime(new HeadlessBackend(), new RuntimeOptions { LogToConsole = false, Seed = 1, ContentDirectory = ContentFixture.Content });
@@ -74,7 +81,7 @@ public sealed class KitchenHarness : IDisposable
         GameManager.Instance.Init(() => new SaveManager(saves));
         runtime.RunFrame();
         beforeEntry?.Invoke(GameManager.Instance);
-        if (!LevelScene.EnterDirect(restaurant, level, part)) throw new InvalidOperationException($"no level {restaurant}:{level}:{part}");
+        if (!enter()) throw new InvalidOperationException($"no {what}");
         var logic = GameManager.Instance.GameLogic!;
         var h = new KitchenHarness(logic, runtime) { dataDirectory = data, saves = saves };
         for (var i = 0; i < 3 && logic.CurrentTable == null; i++) runtime.RunFrame();

@@ -63,6 +63,12 @@ public class ContentGeneratorTests
           "restaurant08.json: maker 3 (Salad Station) makes boxes; a box maker names the base it fills its boxes with" },
         { "icon maker with base", b => WithMaker(b, 2, m => new() { Id = m.Id, Name = m.Name, Kind = m.Kind, Makes = m.Makes, Base = 4, Unlock = m.Unlock, Seconds = m.Seconds }),
           "restaurant02.json: maker 3 (Deep Fryer) makes icons; only a box maker has a base" },
+        { "mixer without base", b => WithMachine(b, 4, new MachineRecipe { Id = 5, Name = "Skewer Mixer", Sprite = "oden", Kind = "mixer", Mains = [0] }),
+          "restaurant04.json: mixer Skewer Mixer names no base" },
+        { "mains of a plate", b => WithMachine(b, 4, new MachineRecipe { Id = 5, Name = "Tray", Sprite = "oden", Kind = "plate", Base = 0, Mains = [4] }),
+          "restaurant04.json: machine Tray is no mixer but names main ingredients" },
+        { "foreign main", b => WithMachine(b, 4, new MachineRecipe { Id = 5, Name = "Skewer Mixer", Sprite = "oden", Kind = "mixer", Base = 0, Mains = [4, 9] }),
+          "restaurant04.json: machine Skewer Mixer names ingredient 9, which the recipe does not list" },
     };
 
     [Theory]
@@ -72,6 +78,9 @@ public class ContentGeneratorTests
         var e = Assert.Throws<InvalidDataException>(() => Generator.Generate(fault(ContentFixture.Book)));
         Assert.True(e.Message.Contains(message), $"{name}: {e.Message}");
     }
+
+    private static RecipeBook WithMachine(RecipeBook b, int restaurant, MachineRecipe machine) =>
+        With(b, b.Restaurants.Select(r => r.Index == restaurant ? Copy(r, machines: [.. r.Machines, machine]) : r).ToList());
 
     private static RecipeBook With(RecipeBook book, IReadOnlyList<RestaurantRecipe> restaurants) => new()
     {
@@ -87,9 +96,9 @@ public class ContentGeneratorTests
             Dishes = r.Dishes, Ramp = r.Ramp, Overrides = r.Overrides,
         }).ToList());
 
-    private static RestaurantRecipe Copy(RestaurantRecipe r, int? levels = null, string? background = null) => new()
+    private static RestaurantRecipe Copy(RestaurantRecipe r, int? levels = null, string? background = null, MachineRecipe[]? machines = null) => new()
     {
         Index = r.Index, Name = r.Name, Theme = r.Theme, Background = background ?? r.Background, Levels = levels ?? r.Levels,
-        Boxes = r.Boxes, Ingredients = r.Ingredients, Machines = r.Machines, Dishes = r.Dishes, Ramp = r.Ramp, Overrides = r.Overrides,
+        Boxes = r.Boxes, Ingredients = r.Ingredients, Machines = machines ?? r.Machines, Dishes = r.Dishes, Ramp = r.Ramp, Overrides = r.Overrides,
     };
 }

@@ -147,6 +147,25 @@ public class ContentValidatorTests
     }
 
     [Fact]
+    public void A_mixers_base_starts_its_dishes_and_a_dish_with_two_of_its_mains_cannot_be_mixed()
+    {
+        var recipe = new RestaurantRecipe { Machines = [new MachineRecipe { Kind = MachineRecipe.MixerKind, Base = 2, Mains = [3, 5] }] };
+        var facts = Assert.Single(KitchenFacts.FromRecipes([recipe]));
+        Assert.Contains(2, facts.Bases);
+        Assert.Equal(2, facts.Mixers.Single().Base);
+        Assert.Equal([3, 5], facts.Mixers.Single().Mains.Order());
+
+        // The barbecue yard with its skewer board turned into a mixer whose mains are corn and pepper.
+        var kitchens = ContentFixture.Kitchens.Select((k, r) => r != 4 ? k : new KitchenFacts
+        {
+            Bases = k.Bases, PreparedBy = k.PreparedBy, Mixers = [(0, new HashSet<int> { 2, 3 })],
+        }).ToList();
+        var messages = Validator.Validate(ContentFixture.FreshSet(), new ValidationOptions { Kitchens = kitchens });
+        Assert.Equal(["Android/configs/foods/config4/FoodConfig.json: totalFoods[4]: \"Mixed Skewer\" holds 2 main ingredients of the mixer with base 0; a mix takes one"],
+            messages);
+    }
+
+    [Fact]
     public void Pictures_missing_from_the_imported_art_are_named_once_the_art_has_landed()
     {
         var set = ContentFixture.FreshSet();

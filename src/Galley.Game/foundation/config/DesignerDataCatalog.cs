@@ -22,6 +22,9 @@ public static partial class DesignerDataCatalog
     public const string LevelBoxRewardBundlePrefix = "configs/levelboxreward/res";
     public const string LevelBoxRewardAssetPrefix = "Reward";
     public const string PurchaseResource = "PurchaseConfig";
+    /// <summary>A kitchen lab's bundle is this followed by its name; it holds the lab's own ingredients, machines and level part.</summary>
+    public const string LabBundlePrefix = "labs/";
+    public const string LabPartAsset = "LevelPart";
 
     public static string MapListAsset(int map) => MapListAssetPrefix + map;
     public static string MapAsset(int restaurant) => MapAssetPrefix + restaurant;
@@ -29,6 +32,8 @@ public static partial class DesignerDataCatalog
     public static string MechineBundle(int restaurant) => MechineBundlePrefix + restaurant;
     public static string LevelBoxRewardBundle(int restaurant) => LevelBoxRewardBundlePrefix + restaurant;
     public static string LevelBoxRewardAsset(int box) => LevelBoxRewardAssetPrefix + box;
+    public static string LabBundle(string lab) => LabBundlePrefix + lab;
+    public static bool IsLabName(string lab) => LabBundleName().IsMatch(LabBundlePrefix + lab);
 
     /// <summary>The designer-data class of an asset of a bundle, or null when the pair names none.</summary>
     public static Type? AssetClass(string bundle, string asset)
@@ -50,6 +55,14 @@ public static partial class DesignerDataCatalog
             };
         if (LevelBoxRewardBundleName().IsMatch(bundle))
             return BoxRewardName().IsMatch(asset) ? typeof(LevelBoxRewardConfig) : null;
+        if (LabBundleName().IsMatch(bundle))
+            return asset switch
+            {
+                FoodAsset => typeof(FoodConfig),
+                MechineAsset => typeof(MechineConfig),
+                LabPartAsset => typeof(LevelPart),
+                _ => null,
+            };
         return null;
     }
 
@@ -62,4 +75,5 @@ public static partial class DesignerDataCatalog
     [GeneratedRegex(@"^configs/mechines/config(0|[1-9][0-9]*)$")] private static partial Regex MechineBundleName();
     [GeneratedRegex(@"^configs/levelboxreward/res(0|[1-9][0-9]*)$")] private static partial Regex LevelBoxRewardBundleName();
     [GeneratedRegex(@"^Reward(0|[1-9][0-9]*)$")] private static partial Regex BoxRewardName();
+    [GeneratedRegex(@"^labs/[a-z0-9-]+$")] private static partial Regex LabBundleName();
 }

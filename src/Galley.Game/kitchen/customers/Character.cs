@@ -61,8 +61,6 @@ public class Character : Behaviour
 
     public const string GoldPackTemplate = "Prefabs/GoldPack";
     public const string SliverPackTemplate = "Prefabs/SliverPack";
-    /// <summary>A restaurant's layout bundle is this followed by its game-wide index.</summary>
-    public const string LayoutBundlePrefix = "restaurants/res";
     public const string BoxTemplate = "Box";
 
     const float NeedPadding = 16f;

@@ -17,12 +17,12 @@ public static class CustomerLinks
         return manager.SaveManager is not null && manager.GlobalValues is not null ? manager.GlobalValues.GetCurrentLevel() : 0;
     });
 
-    /// <summary>The order-box template of the level's restaurant: "Box" of its layout bundle.</summary>
+    /// <summary>The order-box template of the level's kitchen: "Box" of its layout bundle.</summary>
     public static readonly Hook<Func<GameObject?>> BoxTemplate = new(() =>
     {
         var logic = KitchenLevel.Logic;
         if (logic is null) return null;
-        var bundle = AssetBundleMgr.Instance.GetAssetBundle(Character.LayoutBundlePrefix + logic.Index.resIndex);
+        var bundle = AssetBundleMgr.Instance.GetAssetBundle(logic.LayoutBundle);
         return bundle?.LoadAsset<GameObject>(Character.BoxTemplate);
     });
 

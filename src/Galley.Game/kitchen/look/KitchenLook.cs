@@ -11,7 +11,7 @@ namespace Galley.Game;
 /// looks ("_l0" plain, "_l1" better, "_l2" best), and the counter furniture they stand on (hob, griddle top,
 /// coffee bar, pass, trays, a condiment board, the counter's edge and bands of worktop and shelf wood).
 /// </summary>
-public sealed class KitchenLook : IEngineService
+public sealed partial class KitchenLook : IEngineService
 {
     public const string Bundle = "kitchen";
 
@@ -82,7 +82,7 @@ public sealed class KitchenLook : IEngineService
             "coffee" => CoffeeMachine(level),
             "plate" => Plate(level),
             "fried_egg" => FriedEgg(level),
-            _ => null,
+            _ => MachineBody(name[..cut], level),
         };
     }
 
