@@ -82,7 +82,7 @@ public sealed class MixerLabTests : FrameworkTest
     {
         Singletons.ForgetAll();
         var runtime = new Runtime(new HeadlessBackend(), new RuntimeOptions { LogToConsole = false, ContentDirectory = ContentFixture.Content });
-        GameAssets.Install();
+        GameWorld.Of(runtime);
         _ = AssetBundleMgr.Instance;
         return new Closing(runtime);
     }
