@@ -76,7 +76,7 @@ public sealed class SdkToolsClass : IHostClassHandler
             case "ShowRealCertification":
                 Page(HostTexts.CertificationTitle, HostTexts.CertificationText, Arg<HostProxy>(args, 0), "IntCallBack", 0);
                 return null;
-            case "ExitGame": ExitGame(); return null;
+            case "ExitGame": ExitGame(Arg<HostProxy>(args, 0)); return null;
             case "Vibrate":
                 Log.Info($"host: vibrate {Convert.ToString(args.ElementAtOrDefault(1), CultureInfo.InvariantCulture)} ms");
                 return null;
@@ -249,16 +249,19 @@ public sealed class SdkToolsClass : IHostClassHandler
         else _host.OnMain(() => _host.Presenter.AskRedeemCode(code => _host.Thread.Post(() => Entered(code))));
     }
 
-    void ExitGame()
+    // The game learns that the player stayed through the proxy's plain answer, so it can go on where it paused.
+    void ExitGame(HostProxy? stayed)
     {
         if (_host.Script.Exit is { } scripted)
         {
             if (scripted == "confirm") _host.OnMain(_host.CloseWindow);
+            else _host.Thread.Post(() => stayed?.Invoke("AndroidCallBack"));
             return;
         }
         _host.OnMain(() => _host.Presenter.ConfirmExit(yes =>
         {
             if (yes) _host.CloseWindow();
+            else _host.Thread.Post(() => stayed?.Invoke("AndroidCallBack"));
         }));
     }
 

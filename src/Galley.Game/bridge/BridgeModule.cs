@@ -8,7 +8,7 @@ public static class BridgeModule
     /// <summary>The framework's exit request and the records' analytics go through the bridge.</summary>
     public static void Install(GameWorld world)
     {
-        FrameworkHooks.ExitGame.Set(() => TarvoSDKManager.Instance.ExitGame());
+        FrameworkHooks.ExitGame.Set(stay => TarvoSDKManager.Instance.ExitGame(stay));
         SaveRecordHooks.AnalyticsEvent.Set((name, pairs) => SDKApiToolClass.getInstance().UMEvents(name, pairs));
     }
 }

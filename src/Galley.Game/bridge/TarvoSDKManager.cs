@@ -136,10 +136,11 @@ public class TarvoSDKManager : SingletonBase<TarvoSDKManager>
 
     public bool IsShowMarket() => _javaClass.CallStatic<bool>("IsShowMarket");
 
-    public void ExitGame()
+    /// <summary>Opens the host's quit question; <paramref name="onStay"/> runs when the player stays.</summary>
+    public void ExitGame(Action? onStay = null)
     {
         EngineLog.Info("调取退出游戏");
-        _javaClass.CallStatic("ExitGame");
+        _javaClass.CallStatic("ExitGame", new AndroidInterface { androidCallBack = onStay });
     }
 
     public void ShowRealCertification(Action<int> onComplete, Action<string> onFailed) =>

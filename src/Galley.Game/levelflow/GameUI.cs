@@ -123,6 +123,7 @@ public partial class GameUI : Behaviour
         btn_Pause.onClick.AddListener(OnPauseClick);
         BindBoostButtons();
         EventMgr.AddEventListener<bool>(EventType.GAME_PAUSE_COUNTINUE, PauseOrCountinueGame);
+        EventMgr.AddEventListener<bool>(EventType.EXIT_QUESTION, OnExitQuestion);
         if (IsCustomerLevel)
         {
             EventMgr.AddEventListener<int>(EventType.GAME_CURRENT_CUSTOMER, OnUpdateCustomer);
@@ -146,6 +147,7 @@ public partial class GameUI : Behaviour
     void OnRemove()
     {
         EventMgr.RemoveEventListener<bool>(EventType.GAME_PAUSE_COUNTINUE, PauseOrCountinueGame);
+        EventMgr.RemoveEventListener<bool>(EventType.EXIT_QUESTION, OnExitQuestion);
         EventMgr.RemoveEventListener<int>(EventType.GAME_CURRENT_CUSTOMER, OnUpdateCustomer);
         EventMgr.RemoveEventListener(EventType.GAMEOVER_CUSTOMER, OnGameoverCustomer);
         EventMgr.RemoveEventListener<int>(EventType.GAME_GET_COINS, OnGetCoins);

@@ -23,7 +23,7 @@ public sealed class FacadeTests : BridgeTest
         { "restaurant beyond the fifth", () => Sdk.PassRestaurant(5), "" },
         { "restaurant below the first", () => Sdk.PassRestaurant(-1), "" },
         { "helpers that send nothing", () => { Api.UMEvent_("x"); Api.UMEvents("x", new()); Api.Continueslevel(3); }, "" },
-        { "exit", () => Sdk.ExitGame(), "ExitGame()" },
+        { "exit", () => Sdk.ExitGame(), "ExitGame(CallGame)" },
         { "redeem-code centre", () => Sdk.ShowCdKeyCenter(new AndroidInterface()), "ShowCdKeyCenter(TestActivity,CallGame)" },
         { "privacy page", () => Sdk.ShowPrivacyPolicyDetail(), "ShowPrivacyPolicyDetail(TestActivity)" },
         { "store page", () => Sdk.GoToMarket(), "GotoMarket()" },

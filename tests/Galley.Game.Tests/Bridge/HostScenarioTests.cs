@@ -206,11 +206,13 @@ public sealed class HostScenarioTests : BridgeTest
     [Theory]
     [InlineData("confirm", true)]
     [InlineData("cancel", false)]
-    public void Exit_closes_the_window_only_when_confirmed(string answer, bool quits)
+    public void Exit_closes_the_window_only_when_confirmed_and_tells_the_game_when_the_player_stays(string answer, bool quits)
     {
         var desktop = StartHost($"{{\"exit\": \"{answer}\"}}");
-        Sdk.ExitGame();
+        var stayed = 0;
+        Sdk.ExitGame(() => stayed++);
         Settle(desktop);
         Assert.Equal(quits, runtime.QuitRequested);
+        Assert.Equal(quits ? 0 : 1, stayed);
     }
 }

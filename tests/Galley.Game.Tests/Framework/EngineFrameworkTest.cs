@@ -17,7 +17,7 @@ public abstract class EngineFrameworkTest : FrameworkTest
     {
         Singletons.ForgetAll();
         runtime = new Runtime(backend, new RuntimeOptions { LogToConsole = false, Seed = 1 });
-        restores.Add(FrameworkHooks.ExitGame.Override(() => outside.Add("exit")));
+        restores.Add(FrameworkHooks.ExitGame.Override(_ => outside.Add("exit")));
         restores.Add(FrameworkHooks.StampAndSave.Override(() => outside.Add("stamp+save")));
         restores.Add(FrameworkHooks.UpdateEnergy.Override(() => outside.Add("energy")));
     }

@@ -16,8 +16,11 @@ public interface IStringPreferences
 /// </summary>
 public static class FrameworkHooks
 {
-    /// <summary>Asks the host to leave the game (<c>TarvoSDKManager.Instance.ExitGame()</c>).</summary>
-    public static readonly Hook<Action> ExitGame = new(() => { });
+    /// <summary>
+    /// Asks the host to leave the game (<c>TarvoSDKManager.Instance.ExitGame</c>); the action runs when the
+    /// player answers the host's question with "stay".
+    /// </summary>
+    public static readonly Hook<Action<Action>> ExitGame = new(_ => { });
 
     /// <summary>Stamps <c>TimeData.lastGameTime</c> with the local time and saves (<c>SaveManager.SaveGameData</c>).</summary>
     public static readonly Hook<Action> StampAndSave = new(() => { });

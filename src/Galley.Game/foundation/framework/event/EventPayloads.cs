@@ -90,6 +90,7 @@ public static class EventPayloads
         t[(int)EventType.CAN_PRESS_PASS] = Of<bool>();
         t[(int)EventType.Fast_Win_Game] = None;
         t[(int)EventType.TABLE_SHOW_ANIM] = Of<string>();
+        t[(int)EventType.EXIT_QUESTION] = Of<bool>();
         return t;
     }
 

@@ -62,4 +62,6 @@ public enum EventType
     CAN_PRESS_PASS = 56,
     Fast_Win_Game = 57,
     TABLE_SHOW_ANIM = 58,
+    /// <summary>The host's quit question opened (true) or was answered "stay" (false).</summary>
+    EXIT_QUESTION = 59,
 }

@@ -38,8 +38,8 @@ public class MonoController : Behaviour
 
     protected override void OnApplicationQuit() => FrameworkHooks.StampAndSave.Value();
 
-    // Escape asks the host to leave. Backspace does too, but not while a text field has focus, where
-    // it edits text. Both in one frame make one request.
+    // Escape asks to leave. Backspace does too, but not while a text field has focus, where it edits
+    // text. Both in one frame make one request.
     void CheckBackKeys()
     {
         var input = Runtime.Current.Backend.Input;
@@ -47,7 +47,7 @@ public class MonoController : Behaviour
         bool backspace = WentDown(input.IsKeyDown(Key.Backspace), ref backspaceWasDown) && !FrameworkHooks.TextFieldHasFocus.Value();
         if (escape) EngineLog.Info(EscapeLine);
         if (backspace) EngineLog.Info(BackspaceLine);
-        if (escape || backspace) FrameworkHooks.ExitGame.Value();
+        if (escape || backspace) ExitRequest.Ask();
     }
 
     static bool WentDown(bool down, ref bool wasDown)
