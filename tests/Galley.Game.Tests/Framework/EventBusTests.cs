@@ -177,6 +177,7 @@ public sealed class EventBusTests : FrameworkTest
             { EventType.DEBUG_ADD_LOG, 50, s }, { EventType.CHECK_AUTO_FEED, 51, none }, { EventType.UPDATE_MAP_VIEW, 52, none },
             { EventType.REFRESH_COIN_ICON, 53, none }, { EventType.REFRESH_MAP_ITEMS, 54, none }, { EventType.ON_GET_COMBO_COINS, 55, i },
             { EventType.CAN_PRESS_PASS, 56, b }, { EventType.Fast_Win_Game, 57, none }, { EventType.TABLE_SHOW_ANIM, 58, s },
+            { EventType.EXIT_QUESTION, 59, b },
         };
     }
 
