@@ -9,8 +9,6 @@ namespace Galley.Game.Tests.DevTools;
 [Collection(FrameworkStatics.Name)]
 public sealed class ArchitectureKitTests : FrameworkTest
 {
-    readonly Runtime runtime = Runtime.CreateHeadless(); // each runtime is a game of its own, with its own applications
-
     interface IFirstModel : IModel;
     interface ISecondModel : IModel;
     interface IProbeSystem : ISystem;
@@ -172,17 +170,11 @@ public sealed class ArchitectureKitTests : FrameworkTest
         app.RegisterEvent<Ping>(_ => heard.Add("kept")).UnRegisterWhenObjectDestroyed(kept);
 
         Object.Destroy(doomed);
-        runtime.RunFrame();
+        Engine.RunFrame(); // each test has an engine of its own, so a game world and applications of its own
         app.SendEvent<Ping>();
         value.Value = 1;
 
         Assert.Equal(["kept"], heard);
         Assert.Single(kept.GetComponents<UnRegisterOnDestroyTrigger>());
-    }
-
-    public override void Dispose()
-    {
-        runtime.Dispose();
-        base.Dispose();
     }
 }
