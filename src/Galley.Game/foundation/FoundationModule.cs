@@ -14,7 +14,7 @@ public static class FoundationModule
         typeof(RewardPopup), typeof(GuidePopup), typeof(EventPermeate), typeof(FingerMask), typeof(RollPulse),
         typeof(MyClickEvent), typeof(PointerClickEvent), typeof(WaveButton), typeof(ButtonAnim), typeof(ClickAudio),
         typeof(TipMask), typeof(AdTipButton), typeof(MySlider), typeof(ScrollEventHandler), typeof(AlphaWave),
-        typeof(SelfRotata), typeof(ElementAdapt), typeof(ImgAlpha), typeof(MaterialLoader), typeof(TargetBar),
+        typeof(SelfRotata), typeof(ElementAdapt), typeof(ImgAlpha), typeof(MaterialLoader), typeof(TargetBar), typeof(DropDown),
         typeof(ActiveEvent), typeof(LogoHide), typeof(Test), typeof(CloudMove), typeof(LookTest),
         typeof(LocalText), typeof(LocalImage),
         // start and loading screens

@@ -52,7 +52,7 @@ public sealed class FirstWinScenarioTests : ScreenTest
     }
 
     [Fact]
-    public void A_new_player_taps_start_wins_the_first_level_by_taps_and_the_save_files_hold_the_coins_experience_and_key()
+    public void A_new_player_taps_start_wins_the_first_level_by_taps_and_the_save_files_hold_the_coins_experience_and_key_and_continue_lands_on_the_main_screen()
     {
         LaunchToStartButton();
         pointer.Click("Start/btn_Start");
@@ -101,5 +101,19 @@ public sealed class FirstWinScenarioTests : ScreenTest
         Assert.Equal(expBefore + win.exp, account.exp);
         Assert.Equal(keysBefore + 1, game.keyCount);
         Assert.Equal(1, game.mapList[0].restaurantList[0].currLevelIndex);
+
+        // "继续" leads to the main screen: the first map behind the counters, which show the saved totals.
+        var popup = Object.FindObjectOfType<WinPopup>()!;
+        RunUntil(() => popup.btn_Continue.interactable && popup.btn_Continue.transform.localScale.X > 0.99f, "the continue button");
+        pointer.Click(popup.btn_Continue.gameObject);
+        RunUntil(() => ActiveScene == GameManager.MainScene && Object.FindObjectOfType<MainPanel>() is { currMap: not null }, "the main screen");
+        runtime.RunSeconds(1);
+        var main = Object.FindObjectOfType<MainPanel>()!;
+        Assert.Equal("Map0(Clone)", main.currMap!.name);
+        Assert.Equal(account.GetCoins(map).ToString(), main.text_Coins.text);
+        Assert.Equal(account.diamonds.ToString(), main.text_Diamond.text);
+        Assert.Equal($"{account.exp}/{Game.GetTargetExp()}", main.text_exp.text);
+        Assert.Equal("1", main.text_Level.text);
+        Assert.False(main.mask.activeSelf);
     }
 }

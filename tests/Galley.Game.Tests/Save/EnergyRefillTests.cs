@@ -27,7 +27,7 @@ public sealed class EnergyRefillTests
     [Theory]
     // energy, started minutes ago (a paused app resumes) -> energy, running, seconds left, reached full
     [InlineData(4, 70, 5, false, 0, true)]
-    [InlineData(1, 70, 3, true, 1800 - 4200, false)]  // the 10 minutes beyond two periods are dropped
+    [InlineData(1, 70, 3, true, 1800 - 4200, false)]  // the 10 minutes beyond two periods count towards the next point
     [InlineData(1, 29, 1, true, 60, false)]
     [InlineData(5, 10, 5, false, 0, false)]
     public void The_per_frame_step(int energy, int minutesAgo, int energyAfter, bool runningAfter, long left, bool full)
@@ -41,8 +41,8 @@ public sealed class EnergyRefillTests
         Assert.Equal((energyAfter, runningAfter), (account.energy, time.isTimerAddEnergy));
         if (energyAfter == 3)
         {
-            Assert.Equal(Now, time.energyAddStartTime);
-            Assert.Equal(EnergyRefill.SecondsPerPoint, EnergyRefill.Step(account, time, Now).SecondsLeft);
+            Assert.Equal(Now.AddMinutes(-10), time.energyAddStartTime);
+            Assert.Equal(20 * 60, EnergyRefill.Step(account, time, Now).SecondsLeft);
         }
     }
 }

@@ -154,17 +154,18 @@ public class GlobalValues
     }
 
     /// <summary>The game-wide number (from 0) of the player's newest level.</summary>
-    public int GetCurrentLevel() => CurrentLevel(capMap: true, out _);
+    public int GetCurrentLevel() => GetCurrentLevel(out _);
 
-    /// <summary>The game-wide number of the player's newest level and the parts already won of it.</summary>
-    public int GetCurrentLevel(out int part) => CurrentLevel(capMap: false, out part);
-
-    int CurrentLevel(bool capMap, out int part)
+    /// <summary>
+    /// The game-wide number of the player's newest level and the parts already won of it. After the last map
+    /// (the saved map is the map count) both read the last map, so no phantom map record is made.
+    /// </summary>
+    public int GetCurrentLevel(out int part)
     {
         part = 0;
         var manager = GameManager.Instance;
         var game = manager.SaveManager.GameData;
-        var map = capMap ? Math.Min(game.currMap, maxMapCount - 1) : game.currMap;
+        var map = Math.Min(game.currMap, maxMapCount - 1);
         var restaurant = map < game.mapList.Count ? game.mapList[map].currRestaurant : 0;
         var record = manager.SaveManager.GetRestaurantData(map, restaurant);
         var config = GetMapConfig(manager.TotalResIndex(map, restaurant));

@@ -41,7 +41,10 @@ public static class EnergyRefill
         return new EnergyRefillState(true, SecondsPerPoint - elapsed, false);
     }
 
-    /// <summary>The per-frame check: credits whole periods once one is over, dropping the seconds beyond them.</summary>
+    /// <summary>
+    /// The per-frame check: credits whole periods once one is over. The seconds beyond them count towards the
+    /// next point, as in the catch-up, so a pause longer than a period costs the player nothing.
+    /// </summary>
     public static EnergyRefillState Step(AccountData account, TimeData time, DateTime now)
     {
         if (!time.isTimerAddEnergy) return new EnergyRefillState(false, 0, false);
@@ -54,7 +57,7 @@ public static class EnergyRefill
         var left = SecondsPerPoint - elapsed;
         if (left > 0) return new EnergyRefillState(true, left, false);
         account.energy += (int)(elapsed / SecondsPerPoint);
-        time.energyAddStartTime = now;
+        time.energyAddStartTime = now - TimeSpan.FromSeconds(elapsed % SecondsPerPoint);
         if (account.energy >= MaxEnergy) return Fill(account, time);
         return new EnergyRefillState(true, left, false);
     }

@@ -32,6 +32,9 @@ public class GameProgressData
     /// </summary>
     public int GetCurrentResIndex(IReadOnlyList<int> mapRestaurantCounts)
     {
+        // After the last map currMap holds the map count: the answer is one past the last restaurant, and no
+        // phantom map entry is made for it.
+        if (IsPastLastMap(mapRestaurantCounts)) return mapRestaurantCounts.Sum();
         EnsureCurrentMap();
         var sum = 0;
         for (var map = 0; map < mapRestaurantCounts.Count && map < currMap; map++)
@@ -44,6 +47,7 @@ public class GameProgressData
 
     public bool UnlockNewRes(IReadOnlyList<int> mapRestaurantCounts)
     {
+        if (IsPastLastMap(mapRestaurantCounts)) return true;
         EnsureCurrentMap();
         var restaurantCount = currMap < mapRestaurantCounts.Count ? mapRestaurantCounts[currMap] : 0;
         var map = mapList[currMap];
@@ -59,6 +63,9 @@ public class GameProgressData
         }
         return true;
     }
+
+    /// <summary>Every map has been finished (<see cref="currMap"/> is the map count).</summary>
+    public bool IsPastLastMap(IReadOnlyList<int> mapRestaurantCounts) => mapRestaurantCounts.Count > 0 && currMap >= mapRestaurantCounts.Count;
 
     private void EnsureCurrentMap()
     {

@@ -1,0 +1,157 @@
+using System.Numerics;
+using Galley.Engine.Core;
+using MyFramework.Event;
+using Object = Galley.Engine.Core.Object;
+
+namespace Galley.Game.Tests.MainScreen;
+
+/// <summary>The main screen's arrival, its fit to the screen and the hand-off to the next restaurant.</summary>
+public sealed class MainPanelTests : MainScreenTest
+{
+    public enum Arrival { FirstVisit, FirstLevelJustWon, AfterQuit, WinNotShown, WinShown, Loss }
+
+    static void Progress(int currLevelIndex, params int[] stars)
+    {
+        var record = Game.SaveManager.GetRestaurantData(0, 0);
+        record.currLevelIndex = currLevelIndex;
+        record.levels = stars.ToList();
+        Game.SaveManager.GameData.keyCount = Math.Max(1, currLevelIndex);
+    }
+
+    [Theory]
+    // arrival -> windows asked for (restaurant indexes), default top bar sent
+    [InlineData(Arrival.FirstVisit, new[] { 0 }, false)]
+    [InlineData(Arrival.FirstLevelJustWon, new int[0], false)] // the first-restaurant step: no window, no queue
+    [InlineData(Arrival.AfterQuit, new int[0], true)]
+    [InlineData(Arrival.WinNotShown, new[] { 0 }, false)]
+    [InlineData(Arrival.WinShown, new[] { 0 }, false)]
+    [InlineData(Arrival.Loss, new[] { 0 }, false)]
+    public void An_arrival_ends_with_the_window_of_the_restaurant_played_or_only_the_default_top_bar(Arrival arrival, int[] windows, bool topDefault)
+    {
+        var main = EnterMain(() =>
+        {
+            SavedCoins(120);
+            switch (arrival)
+            {
+                case Arrival.FirstVisit: Progress(3, 1, 2, 1); break;
+                case Arrival.FirstLevelJustWon: Progress(1, 1); WonPart(0, shown: false); break;
+                case Arrival.AfterQuit: Progress(3, 1, 2, 1); Game.GlobalValues.IsPlayedGame = true; break;
+                case Arrival.WinNotShown: Progress(3, 1, 2, 1); WonPart(0, shown: false); break;
+                case Arrival.WinShown: Progress(3, 1, 2, 1); WonPart(0, shown: true); break;
+                case Arrival.Loss: Progress(3, 1, 2, 1); Game.GlobalValues.LoseGameData = new LoseGameData { lastPlayRes = 0 }; break;
+            }
+        });
+
+        Assert.Equal(windows, WindowsAsked());
+        Assert.Equal(topDefault, bus.Of(EventType.TOP_SHOW_DEFAULT).Any());
+        Assert.False(main.mask.activeSelf);
+        Assert.Equal("120", main.text_Coins.text);
+        Assert.Equal(Game.SaveManager.AccountData.diamonds.ToString(), main.text_Diamond.text);
+        Assert.Equal($"{Game.SaveManager.AccountData.exp}/250", main.text_exp.text);
+        if (Game.GlobalValues.WinGameData is { } win) Assert.True(win.isShowReward);
+        Assert.False(Game.GlobalValues.IsInGaming);
+    }
+
+    static void SavedCoins(int coins)
+    {
+        var account = Game.SaveManager.AccountData;
+        account.GetCoins(0);
+        account.SetCoinsValue(0, coins);
+    }
+
+    [Fact]
+    public void The_restaurant_last_played_loses_its_advertised_upgrades_and_the_mask_lifts_after_two_and_a_half_seconds_at_the_latest()
+    {
+        var main = EnterMain(() =>
+        {
+            Progress(1, 1);
+            var record = Game.SaveManager.GetRestaurantData(0, 0);
+            record.tempLevelUpFoods = [0, 2];
+            record.tempLevelUpMechines = [1];
+            Game.GameLogic = new GameLogic(0, 0, 0);
+            Game.GlobalValues.IsInGaming = true;
+        }, seconds: 0.1);
+        var played = Game.SaveManager.GetRestaurantData(0, 0);
+        Assert.Empty(played.tempLevelUpFoods!);
+        Assert.Empty(played.tempLevelUpMechines!);
+        Assert.False(Game.GlobalValues.IsInGaming);
+
+        main.mask.SetActive(true); // as a tutorial would leave it
+        runtime.RunSeconds(2.5);
+        Assert.False(main.mask.activeSelf);
+    }
+
+    [Theory]
+    // window size -> map view scale, map view width
+    [InlineData(1280, 720, 1f, 1280f)]    // 16:9 keeps both
+    [InlineData(1920, 720, 1f, 1920f)]    // wider: the view widens
+    [InlineData(1024, 768, 0.75f, 1280f)] // taller: the view, the strip and its arrows shrink
+    public void The_map_view_fits_the_screen(int width, int height, float scale, float viewWidth)
+    {
+        var main = EnterMain(() => { Screen.Width = width; Screen.Height = height; });
+
+        var view = main.currMap!.rectTransform;
+        Assert.Equal(new Vector3(scale, scale, scale), view.localScale);
+        Assert.Equal(viewWidth, view.sizeDelta.X, 1);
+        Assert.Equal(scale, main.buttonScroll!.transform.localScale.X, 3);
+        Assert.Equal(0, view.GetSiblingIndex());
+    }
+
+    [Fact]
+    public void A_restaurant_inside_the_map_opens_its_window_a_moment_later_and_nothing_else_changes()
+    {
+        var main = EnterMain();
+        bus.Clear();
+        EventMgr.TriggerEvent(EventType.CLICK_RESTAURANT, 1);
+        Assert.Empty(WindowsAsked());
+        runtime.RunFrames(2);
+
+        Assert.Equal([1], WindowsAsked());
+        Assert.Equal(0, Game.GlobalValues.SelectMap);
+        Assert.Equal(0, Game.SaveManager.GameData.currMap);
+        Assert.Equal("Map0(Clone)", main.currMap!.name);
+    }
+
+    [Fact]
+    public void Past_the_last_restaurant_of_a_map_the_next_map_is_loaded_and_its_first_restaurant_opens()
+    {
+        var main = EnterMain();
+        bus.Clear();
+        EventMgr.TriggerEvent(EventType.CLICK_RESTAURANT, 5);
+        runtime.RunSeconds(0.5);
+
+        var game = Game.SaveManager.GameData;
+        Assert.Equal((1, 1), (Game.GlobalValues.SelectMap, game.currMap));
+        Assert.Equal(0, game.mapList[1].currRestaurant);
+        Assert.Equal(5, Game.GlobalValues.SelectRestaurant);
+        Assert.Equal("Map1(Clone)", main.currMap!.name);
+        Assert.Single(Object.FindObjectsOfType<MapView>());
+        Assert.Equal([5], WindowsAsked());
+    }
+
+    [Fact]
+    public void Past_the_last_map_the_last_map_stays_selected_restaurant_17_opens_and_no_reader_makes_a_fifth_map()
+    {
+        EnterMain(() =>
+        {
+            var game = Game.SaveManager.GameData;
+            game.currMap = 3;
+            Game.SaveManager.GetRestaurantData(3, 3);
+            game.mapList[3].currRestaurant = 3;
+            Game.GlobalValues.SetSelectMap(3);
+        });
+        bus.Clear();
+        EventMgr.TriggerEvent(EventType.CLICK_RESTAURANT, 4);
+        runtime.RunSeconds(0.2);
+        Assert.Empty(WindowsAsked());
+        runtime.RunSeconds(0.2);
+
+        var saved = Game.SaveManager.GameData;
+        Assert.Equal((3, 4), (Game.GlobalValues.SelectMap, saved.currMap));
+        Assert.Equal([17], WindowsAsked());
+        Assert.Equal(18, saved.GetCurrentResIndex());
+        Assert.Equal(Game.GlobalValues.GetMapConfig(17)!.configs[0].levelIndex, Game.GlobalValues.GetCurrentLevel(out _));
+        Assert.True(saved.UnlockNewRes());
+        Assert.Equal(4, saved.mapList.Count);
+    }
+}

@@ -1,0 +1,338 @@
+"""The main screen's templates: the scene "Main" with its top bar, buttons and map drawer, the top bar of the
+level scene, the four map views with their houses, and the popups of the restaurant flow."""
+import json, os
+
+from lib import *  # noqa: F401,F403
+
+COMMON = os.path.join(ROOT, "content", "Android", "prefabs", "common")
+MAPS = os.path.join(ROOT, "content", "Android", "prefabs", "maps")
+MAP_LIST = os.path.join(ROOT, "content", "Android", "configs", "map")
+
+GREY, GREY_DARK, NIGHT = "#9a948c", "#6f6a63", "#3a4a5a"
+
+
+def rect_of(anchor_min, anchor_max, pivot, size, pos):
+    return {"anchorMin": list(anchor_min), "anchorMax": list(anchor_max), "pivot": list(pivot),
+            "sizeDelta": list(size), "anchoredPosition": list(pos)}
+
+
+def raw(name, r, comps=(), children=(), active=True):
+    n = {"name": name, "rect": r}
+    if not active: n["active"] = False
+    if comps: n["components"] = list(comps)
+    if children: n["children"] = list(children)
+    return n
+
+
+def button(method, target, argument=None):
+    call = {"target": target, "method": method}
+    if argument is not None: call["argument"] = argument
+    return {"component": "Button", "onClick": [call]}
+
+
+def label(name, x, y, w, h, value, size, color=WHITE, edge=None, align="MiddleCenter", bold=True, **more):
+    comps = [text(value, size, color, align=align, bold=bold, **more)]
+    if edge: comps.append(outline(edge))
+    return node(name, x, y, w, h, comps)
+
+
+# ---------------------------------------------------------------- top bar
+
+def top_bar(component, energy_method):
+    """The four counters along the top edge; a bar hides above the edge (y 41) and shows 41 below it."""
+    def pill(name, x, children, comps=()):
+        return node(name, x, -41, 190, 60, [look("pill", CREAM), *comps], anchor=(0.5, 1), children=children)
+
+    exp = pill("expBar", -500, [
+        node("Back", 22, -2, 140, 26, [look("bar_back")], children=[
+            node("Fill", 0, 0, 134, 20, [look("bar_blue", type="Filled", fillMethod="Horizontal", fillAmount=0)]),
+            label("Text", 0, 1, 134, 24, "0/250", 18, WHITE, "#1f5a8a")]),
+        node("Star", -78, 0, 74, 74, [img("common/glowing_star")], children=[
+            label("Level", 0, -2, 60, 40, "1", 26, WHITE, WOOD_DARK)]),
+    ])
+    coin = pill("coinBar", -66, [
+        node("Icon", -78, 0, 128, 128, [img("coinicons/coin0"), {"component": "CoinReload"}], scale=[0.5, 0.5, 1]),
+        node("coinTarget", -78, 0, 10, 10),
+        label("Text", 18, 1, 130, 46, "0", 28, WOOD_DARK),
+    ])
+    gems = pill("diamondBar", -276, [
+        node("Icon", -78, 0, 64, 64, [img("rewardicons/Diamond")]),
+        label("Text", 6, 1, 110, 46, "0", 28, WOOD_DARK),
+        node("Btn_Add", 78, 0, 44, 44, [look("badge_green")], children=[label("Plus", 0, 2, 40, 40, "+", 30, WHITE)]),
+    ], comps=[button("MainPanel.OnShowShopClick", "@/../MainPanel") if component == "TopBar" else {"component": "Button"}])
+    energy = pill("energyBar", 140, [
+        node("Icon", -78, 0, 64, 64, [img("rewardicons/Energy")], children=[
+            label("Count", 0, -2, 56, 40, "5", 26, WHITE, WOOD_DARK)]),
+        label("Timer", 10, 1, 120, 46, "00:00", 24, WOOD_DARK),
+        node("btn_AddEnergy", 78, 0, 44, 44, [look("badge_green", raycast=True), button("EnergyBar." + energy_method, "@/energyBar")],
+             children=[label("Plus", 0, 2, 40, 40, "+", 30, WHITE)]),
+    ], comps=[{"component": "EnergyBar", "text_EnergyCount": "@/energyBar/Icon/Count", "text_InfiEnergyTimer": "@/energyBar/Timer",
+               "icon": "@/energyBar/Icon", "energy": "rewardicons/Energy", "infiEnergy": "rewardicons/InifLife",
+               "btn_AddEnergy": "@/energyBar/btn_AddEnergy"}])
+    return {"name": component, "rect": rect_of((0.5, 1), (0.5, 1), (0.5, 1), (1280, 90), (0, 0)),
+            "components": [{"component": component, "expBar": "@/expBar", "coinBar": "@/coinBar",
+                            "diamondBar": "@/diamondBar", "energyBar": "@/energyBar"}],
+            "children": [exp, coin, gems, energy]}
+
+
+def fix_top_bar_paths(bar, root):
+    """Node paths inside the bar are written from the bar; inside a scene they must run from the scene's root."""
+    text_ = json.dumps(bar)
+    text_ = text_.replace('"@/', '"@/' + root + "/").replace('"@/' + root + "/../", '"@/')
+    return json.loads(text_)
+
+
+# ---------------------------------------------------------------- main scene
+
+MAP_NAMES = ["晨光小镇", "繁华街区", "阳光海岸", "雪山营地"]
+MAP_PICTURES = ["national_park", "sunrise_over_mountains", "beach_with_umbrella", "snow_capped_mountain"]
+
+
+def map_bar():
+    items = []
+    for i in range(5):
+        last = i == 4
+        picture = "common/building_construction" if last else "common/" + MAP_PICTURES[i]
+        title = "敬请期待" if last else MAP_NAMES[i]
+        items.append(node(f"Map{i}", 0, -70 - i * 118, 300, 106,
+                          [look("card", raycast=True), {"component": "Button", "onClick": [] if last else [
+                              {"target": "@/MainPanel/MapBar", "method": "MapBar.LoadMap", "argument": i}]}],
+                          anchor=(0.5, 1), children=[
+                              node("Icon", -92, 0, 96, 96, [img(picture)]),
+                              label("Title", 50, 14, 190, 40, title, 26, INK),
+                              label("Number", 50, -22, 190, 30, "" if last else f"第{i + 1}张地图", 18, INK_SOFT, bold=False)]))
+    content = raw("Content", rect_of((0, 1), (1, 1), (0.5, 1), (0, 5 * 118 + 20), (0, 0)), children=items)
+    viewport = raw("Viewport", rect_of((0, 0), (1, 1), (0.5, 0.5), (-24, -110), (0, -40)),
+                   [img(None, "#ffffff00", raycast=True), {"component": "RectMask2D"}], [content])
+    panel = raw("mapScroll", rect_of((1, 0.5), (1, 0.5), (0, 0.5), (360, 640), (0, -20)), [look("panel", raycast=True)], [
+        node("Header", 0, 290, 260, 64, [look("header")], children=[label("Title", 0, 2, 240, 56, "地图", 34, WHITE, TOMATO_DARK)]),
+        raw("List", rect_of((0, 0), (1, 1), (0.5, 0.5), (0, 0), (0, 0)),
+            [{"component": "ScrollRect", "content": "@/MainPanel/MapBar/mapScroll/List/Viewport/Content",
+              "viewport": "@/MainPanel/MapBar/mapScroll/List/Viewport", "horizontal": False, "vertical": True,
+              "movementType": "Clamped"}], [viewport]),
+    ])
+    unlocked = ["common/" + p for p in MAP_PICTURES]
+    locked = ["maps/" + p + "_closed" for p in MAP_PICTURES]
+    return stretch("MapBar", [img(None, "#00000000", raycast=False),
+                              {"component": "MapBar", "mapScroll": "@/MainPanel/MapBar/mapScroll", "unlockedSp": unlocked,
+                               "lockedSp": locked, "comingSoon": "common/building_construction",
+                               "mask": "@/MainPanel/MapBar"}], [panel])
+
+
+def round_button(name, x, y, picture, caption, method, anchor, style="button_blue", edge="#2f6f9a"):
+    return node(name, x, y, 120, 120, [look(style, raycast=True), button(method, "@/MainPanel")], anchor=anchor, children=[
+        node("Icon", 0, 12, 84, 84, [img("common/" + picture)]),
+        label("Text", 0, -40, 116, 34, caption, 24, WHITE, edge)])
+
+
+def main_scene():
+    bar = fix_top_bar_paths(top_bar("TopBar", "OnAddEnergyClick"), "MainPanel/TopBar")
+    drop_list = node("List", 0, -60, 75, 160, [look("card"), {"component": "GridLayoutGroup", "cellSize": [60, 60],
+                                                             "spacing": [0, 10], "padding": {"left": 7, "right": 8, "top": 8, "bottom": 8}}],
+                     pivot=(0.5, 1), active=False, children=[
+        node("btn_Setting", 0, 0, 60, 60, [look("button_blue", raycast=True), button("MainPanel.OnSettingClick", "@/MainPanel")],
+             children=[node("Icon", 0, 2, 44, 44, [img("common/speaker_high_volume")])]),
+        node("btn_Debug", 0, 0, 60, 60, [look("button_grey", raycast=True), button("MainPanel.OnDebugModeClick", "@/MainPanel")],
+             children=[node("Icon", 0, 2, 44, 44, [img("common/hammer_and_wrench")])]),
+    ])
+    drop = node("tog_DropDown", 590, -41, 66, 66, [look("button_blue", raycast=True), {"component": "Toggle"},
+                                                  {"component": "DropDown", "content": "@/MainPanel/tog_DropDown/List"}],
+                anchor=(0.5, 1), children=[node("Icon", 0, 2, 48, 48, [img("common/gear")]), drop_list])
+    strip = node("buttonScroll", -570, 0, 120, 420, [{"component": "ScrollRect", "content": "@/MainPanel/buttonScroll/Viewport/Content",
+                                                      "viewport": "@/MainPanel/buttonScroll/Viewport", "horizontal": False}], children=[
+        stretch("Viewport", [{"component": "RectMask2D"}], [raw("Content", rect_of((0, 1), (1, 1), (0.5, 1), (0, 0), (0, 0)))])])
+    arrows = node("scrollArrows", -570, 0, 60, 480, active=False, children=[
+        node("Up", 0, 230, 40, 40, [img("common/up_arrow")]), node("Down", 0, -230, 40, 40, [img("common/up_arrow")], rotation=[0, 0, 180])])
+    reward_icon = node("rewardIcon", 0, 0, 64, 64, [img("coinicons/coin0")], active=False, children=[
+        label("Text", 0, -36, 80, 30, "", 22, WHITE, WOOD_DARK)])
+    panel = stretch("MainPanel", [{
+        "component": "MainPanel",
+        "text_exp": "@/MainPanel/TopBar/expBar/Back/Text", "fill_Exp": "@/MainPanel/TopBar/expBar/Back/Fill",
+        "text_Level": "@/MainPanel/TopBar/expBar/Star/Level", "text_Coins": "@/MainPanel/TopBar/coinBar/Text",
+        "text_Diamond": "@/MainPanel/TopBar/diamondBar/Text", "coinTarget": "@/MainPanel/TopBar/coinBar/coinTarget",
+        "mask": "@/MainPanel/Mask", "rewardIcon": "@/MainPanel/rewardIcon", "expSp": "common/glowing_star",
+        "dailySp": "common/calendar", "buttonScroll": "@/MainPanel/buttonScroll", "tog_DropDown": "@/MainPanel/tog_DropDown",
+        "btn_Debug": "@/MainPanel/tog_DropDown/List/btn_Debug", "btn_Maplist": "@/MainPanel/btn_Maplist",
+        "scrollArrows": "@/MainPanel/scrollArrows", "_mapBar": "@/MainPanel/MapBar"}], [
+        strip, arrows, bar, drop,
+        round_button("btn_Maplist", 90, 90, "world_map", "地图", "MainPanel.OnMapListClick", (0, 0)),
+        round_button("btn_Shop", -90, 90, "shopping_cart", "商店", "MainPanel.OnShowShopClick", (1, 0), "button_orange", "#c05a1c"),
+        reward_icon,
+        map_bar(),
+        stretch("Mask", [img(None, "#00000000", raycast=True)]),
+    ])
+    return {"name": "Canvas", "components": [{"component": "Canvas"}], "children": [
+        stretch("Backdrop", [img(None, GRASS)]),
+        panel,
+    ]}
+
+
+def top_bar_in_game():
+    return top_bar("TopBarInGame", "OnAddEnergyClickInGame")
+
+
+# ---------------------------------------------------------------- maps
+
+# One look per restaurant: the building, the sign's food, and where it stands on its map.
+HOUSES = [
+    ("house_with_garden", "fried_egg"), ("houses", "pot_of_food"), ("hut", "hot_dog"), ("convenience_store", "doughnut"),
+    ("tent", "meat_on_bone"),
+    ("circus_tent", "ice_cream"), ("department_store", "stuffed_flatbread"), ("classical_building", "spaghetti"),
+    ("hotel", "cut_of_meat"), ("house", "steaming_bowl"),
+    ("hut", "poultry_leg"), ("house_with_garden", "fried_shrimp"), ("convenience_store", "croissant"), ("houses", "pancakes"),
+    ("castle", "lobster"), ("department_store", "baguette_bread"), ("classical_building", "sandwich"), ("hotel", "pineapple"),
+]
+COMING_SOON = 2  # houses after the last restaurant on the last map
+MAP_WIDTH_PER_HOUSE, MAP_MARGIN, MAP_HEIGHT = 420, 300, 1600
+
+
+def map_background(index, width):
+    """The picture behind the houses: sky, ground and a path, with the map's own plants and landmarks."""
+    skies = [(SKY_TOP, SKY_LOW), ("#6aa7e8", "#d7ecfa"), ("#4fb7e8", "#bff0ff"), ("#7d9cc9", "#e4edf7")]
+    grounds = [(GRASS, GRASS_DARK), ("#b8c4a0", "#8d9a78"), ("#f3dea6", "#e4c383"), ("#f4f8fb", "#cfdbe6")]
+    paths = ["#e9d7b0", "#c9c2b8", "#fbeecb", "#d9e2ea"]
+    top, low = skies[index]
+    ground, ground_dark = grounds[index]
+    horizon = 150
+    parts = gradient("Sky", MAP_HEIGHT / 2, horizon - 20, top, low, 8)
+    for i, (x, w, h) in enumerate([(-0.42, 900, 260), (-0.12, 1100, 300), (0.18, 900, 240), (0.45, 1000, 280)]):
+        parts.append(node(f"Hill{i}", x * width, horizon + 10, w, h, [img("look/disc", mix(ground, "#ffffff", 0.3 + 0.08 * (i % 2)))]))
+    parts.append(rect("Ground", 0, horizon - (MAP_HEIGHT / 2 + horizon) / 2, WIDE * 3, MAP_HEIGHT / 2 + horizon, ground))
+    parts.append(rect("GroundShade", 0, -560, WIDE * 3, 500, mix(ground, ground_dark, 0.35)))
+    if index == 2:
+        parts.append(rect("Sea", 0, -590, WIDE * 3, 440, "#5fc3e8"))
+        parts += [node(f"Wave{i}", -width / 2 + 180 + i * 320, -420, 90, 90, [img("common/water_wave")]) for i in range(int(width / 320))]
+    parts.append(rect("PathEdge", 0, -216, width + 200, 12, ground_dark))
+    parts.append(rect("Path", 0, -180, width + 200, 64, paths[index]))
+    parts += [rect(f"Stone{i}", -width / 2 + 60 + i * 240, -180, 54, 14, mix(paths[index], ground_dark, 0.25)) for i in range(int(width / 240))]
+    plants = [["deciduous_tree", "sunflower", "tulip", "evergreen_tree"], ["deciduous_tree", "fountain", "potted_plant", "bouquet"],
+              ["palm_tree", "beach_with_umbrella", "cactus", "palm_tree"], ["evergreen_tree", "snowman", "evergreen_tree", "christmas_tree"]][index]
+    count = int(width / 260)
+    for i in range(count):
+        x = -width / 2 + 130 + i * 260
+        y = 175 if i % 2 == 0 else -300
+        size = 110 if i % 2 == 0 else 90
+        parts.append(node(f"Plant{i}", x, y, size, size, [img("common/" + plants[i % len(plants)])]))
+    parts.append(node("Cloud0", -width / 3, 250, 200, 120, [img("common/cloud", "#ffffffd0")]))
+    parts.append(node("Cloud1", width / 4, 270, 240, 140, [img("common/cloud", "#ffffffd0")]))
+    parts.append(node("Sun", width / 2 - 220, 250, 130, 130, [img("common/" + ("sun" if index != 3 else "snowflake"))]))
+    return parts
+
+
+def house(index, x, y, name):
+    coming = index > 17
+    building, food = HOUSES[index] if not coming else ("building_construction", "construction")
+    open_sprite = "common/" + building
+    closed_sprite = "maps/" + building + "_closed" if not coming else "common/building_construction"
+    house_path = "@."
+    tag = node("keyBar", 0, -152, 160, 48, [look("bar_back")], children=[
+        node("Key", -54, 0, 40, 40, [img("common/key")]),
+        label("Text_Key", 14, 1, 110, 40, "0/0", 24, WHITE, INK),
+        label("Text_Open", 0, 1, 150, 40, "可开业!", 26, WHITE, MINT_DARK),
+    ])
+    sparkle = node("anim", 0, 0, 420, 420, [img("popupart/sunburst", "#ffe89a90"), {"component": "SelfRotata", "rotateSpeed": 0.15}],
+                   active=False, children=[
+        node("Popper", -110, 90, 90, 90, [img("common/party_popper")]),
+        node("Confetti", 120, 100, 80, 80, [img("common/confetti_ball")]),
+        node("Sparkles", 0, 150, 90, 90, [img("common/sparkles")])])
+    children = [sparkle]
+    if not coming:
+        children.append(node("Sign", 70, 70, 70, 70, [look("disc", CREAM)], children=[node("Food", 0, 0, 54, 54, [img("common/" + food)])]))
+    children.append(node("Name", 0, -108, 220, 36, [look("pill", CREAM)], children=[label("Text", 0, 1, 210, 32, name, 20, INK)]))
+    children.append(tag)
+    comps = [img(closed_sprite, raycast=True, preserveAspect=True), button("HouseView.OnHouseClick", house_path),
+             {"component": "HouseView", "houseIndex": index, "newImage": open_sprite, "keyBar": "@./keyBar",
+              "lockedSprite": "look/bar_back", "unlockSprite": "look/button_green", "commingSp": "look/button_grey",
+              "anim": "@./anim", "lockedRes": closed_sprite, "unlockRes": open_sprite}]
+    return node(f"House{index}", x, y, 190, 190, comps, children=children)
+
+
+def restaurant_names():
+    names = []
+    for r in range(18):
+        with open(os.path.join(MAP_LIST, f"Map{r}.json"), encoding="utf-8") as f:
+            names.append(json.load(f)["rusteruantName"])
+    return names
+
+
+def map_view(index, first, count, names):
+    houses_here = count + (COMING_SOON if index == 3 else 0)
+    width = MAP_MARGIN * 2 + MAP_WIDTH_PER_HOUSE * (houses_here - 1) + 400
+    width = max(width, 1600)
+    houses = []
+    for k in range(houses_here):
+        r = first + k
+        x = -width / 2 + MAP_MARGIN + 200 + k * MAP_WIDTH_PER_HOUSE
+        y = 0 if k % 2 == 0 else -20
+        houses.append(house(r, x, y, names[r] if r <= 17 else "敬请期待"))
+    root = f"Map{index}"
+    content = raw("Content", rect_of((0, 0.5), (0, 0.5), (0, 0.5), (width, MAP_HEIGHT), (0, 0)),
+                  [img(None, "#00000000", raycast=True)], map_background(index, width) + houses)
+    viewport = raw("Viewport", rect_of((0, 0.5), (1, 0.5), (0.5, 0.5), (0, MAP_HEIGHT), (0, 0)), [{"component": "RectMask2D"}], [content])
+    return {"name": root, "rect": rect_of((0.5, 0.5), (0.5, 0.5), (0.5, 0.5), (1280, 720), (0, 0)),
+            "components": [{"component": "ScrollRect", "content": "@/Viewport/Content", "viewport": "@/Viewport",
+                            "horizontal": True, "vertical": False, "movementType": "Clamped"},
+                           {"component": "MapView"}],
+            "children": [viewport]}
+
+
+def maps():
+    names = restaurant_names()
+    first = 0
+    for m in range(4):
+        with open(os.path.join(MAP_LIST, f"MapItem{m}.json"), encoding="utf-8") as f:
+            count = len(json.load(f)["restaurants"])
+        save(MAPS, f"Map{m}.template.json", map_view(m, first, count, names))
+        first += count
+
+
+# ---------------------------------------------------------------- restaurant unlock popups
+
+def popup(name, component, title, content, fields=None, size=(720, 460), close=True):
+    comps = {"component": component, "bar": "@/bar", "btn_Close": "@/bar/btn_Close", "mask": "@/mask"}
+    comps.update(fields or {})
+    overrides = [
+        {"node": "bar", "rect": {"sizeDelta": list(size)}},
+        {"node": "bar/Header", "rect": {"anchoredPosition": [0, size[1] / 2 - 8]}},
+        {"node": "bar/Header/Title", "component": "Text", "fields": {"text": title}},
+        {"node": "bar/btn_Close", "rect": {"anchoredPosition": [size[0] / 2 - 18, size[1] / 2 - 18]}},
+        {"node": "bar/Content", "rect": {"sizeDelta": [size[0] - 60, size[1] - 100]}},
+        {"node": "bar/Content", "children": content},
+    ]
+    if not close: overrides.append({"node": "bar/btn_Close", "active": False})
+    return {"include": "prefabs/common/PopupFrame", "name": name, "components": [comps], "overrides": overrides}
+
+
+def wide_button(name, x, y, style, caption, edge, w=240, h=80):
+    return node(name, x, y, w, h, [look(style, raycast=True), {"component": "Button"}], children=[
+        label("Text", 0, 4, w - 20, h - 20, caption, 30, WHITE, edge)])
+
+
+def new_restaurant_popup():
+    content = [
+        node("Picture", -170, 20, 200, 200, [img("common/house_with_garden", preserveAspect=True)]),
+        label("Tip", 110, 70, 340, 80, "收集足够的钥匙，\n开启这家新餐厅！", 26, INK, lineSpacing=1.15),
+        node("Keys", 110, -10, 240, 60, [look("pill", CREAM_DEEP)], children=[
+            node("Key", -86, 0, 50, 50, [img("common/key")]),
+            label("text_Key", 20, 1, 170, 50, "0/0", 32, WOOD_DARK)]),
+        wide_button("btn_Find", 0, -125, "button_orange", "去收集钥匙", "#c05a1c", w=280),
+        wide_button("btn_Open", 0, -125, "button_green", "开业", MINT_DARK),
+    ]
+    return popup("NewRestaurantPopup", "NewRestaurantPopup", "新餐厅", content, {
+        "btn_Find": "@/bar/Content/btn_Find", "btn_Open": "@/bar/Content/btn_Open", "text_Key": "@/bar/Content/Keys/text_Key",
+        "picture": "@/bar/Content/Picture"})
+
+
+def res_comming_popup():
+    content = [
+        node("Picture", 0, 50, 170, 170, [img("common/building_construction")]),
+        label("Tip", 0, -90, 600, 80, "更多餐厅正在建设中，敬请期待！", 30, INK),
+    ]
+    return popup("ResCommingPopup", "ResCommingPopup", "敬请期待", content)
+
+
+save(os.path.join(ROOT, "content", "Resources", "scenes"), "Main.template.json", main_scene())
+save(COMMON, "TopBarInGame.template.json", top_bar_in_game())
+maps()
+save(POPUPS, "NewRestaurantPopup.template.json", new_restaurant_popup())
+save(POPUPS, "ResCommingPopup.template.json", res_comming_popup())
