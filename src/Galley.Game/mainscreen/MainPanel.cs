@@ -66,7 +66,9 @@ public class MainPanel : Behaviour
     /// <summary>The map view on show (its <see cref="MapView"/>), or null when no map template could be loaded.</summary>
     public MapView? MapView => currMap != null ? currMap!.GetComponent<MapView>() : null;
 
-    protected override void Awake()
+    // The creation steps run at the start of the screen's first frame, before anything of the map exists, so that
+    // a copy of the template made without a running game (the content checks) does nothing.
+    void Create()
     {
         // The temporary upgrades bought by advertisement last for one level: the restaurant last played loses them.
         if (Game.GameLogic is { } played)
@@ -79,6 +81,7 @@ public class MainPanel : Behaviour
 
     protected override void Start()
     {
+        Create();
         ApplyScale();
         isShowLevelUp = false;
         if (_mapBar != null) _mapBar!.onLoadMap = () => currMap = LoadMap();

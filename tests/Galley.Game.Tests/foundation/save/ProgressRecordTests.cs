@@ -89,10 +89,11 @@ public class ProgressRecordTests
 
         progress.mapList[1].currRestaurant = 2;
         Assert.Equal(6, progress.GetCurrentResIndex([5, 4, 5, 4]));
-        // A map beyond the configured ones counts every configured map before it.
-        progress.currMap = 3;
-        Assert.Equal(4, progress.GetCurrentResIndex([5, 4]));
-        Assert.Equal(4, progress.mapList.Count);
+        // After the last configured map the answer is one past its last restaurant, and no map entry is made for it.
+        progress.currMap = 2;
+        Assert.Equal(9, progress.GetCurrentResIndex([5, 4]));
+        Assert.True(progress.UnlockNewRes([5, 4]));
+        Assert.Equal(2, progress.mapList.Count);
     }
 
     [Theory]
