@@ -152,15 +152,15 @@ def booster_pack_popup():
 def replay_popup():
     boosts, refs = boost_row(-10, "ReplayPopup")
     content = [
-        level_icons(110),
-        node("Choose", 0, 60, 500, 36, [text("选择道具", 24, INK_SOFT, bold=True)]),
+        level_icons(128),
+        node("Choose", 0, 62, 500, 36, [text("选择道具", 24, INK_SOFT, bold=True)]),
         boosts,
         button("btn_Upgrade", -150, 74, 250, 86, "button_blue", "升级", "#2c6ea8", anchor=(0.5, 0)),
         button("btn_Replay", 150, 74, 250, 86, "button_green", "重玩\n(3s)", MINT_DARK, size=26, anchor=(0.5, 0), children=[
             node("Text_Replay", 0, 4, 226, 66, [text("重玩", 32, WHITE, bold=True), outline(MINT_DARK)], active=False),
             node("Ad", -96, 26, 44, 44, [img("common/play_button")]),
             node("Boost", 96, 26, 44, 44, [img("common/wrapped_gift")])]),
-        boost_clip(290, 150),
+        boost_clip(-290, 150),
     ]
     fields = {"text_Title": "@/bar/Header/Title", "icon_Target": "@/bar/Level/icon_Target", "text_Target": "@/bar/Level/text_Target",
               "icon_Server": "@/bar/Level/icon_Server", "icon_Limit": "@/bar/Level/icon_Limit",
@@ -172,13 +172,13 @@ def replay_popup():
 def play_popup():
     boosts, refs = boost_row(-10, "PlayPopup")
     content = [
-        level_icons(110),
-        node("Choose", 0, 60, 500, 36, [text("选择道具", 24, INK_SOFT, bold=True)]),
+        level_icons(128),
+        node("Choose", 0, 62, 500, 36, [text("选择道具", 24, INK_SOFT, bold=True)]),
         boosts,
         button("btn_Play", -150, 74, 250, 86, "button_green", "开始", MINT_DARK, anchor=(0.5, 0)),
         button("btn_PlayAd", 150, 74, 250, 86, "button_orange", "免费道具", "#d4701c", anchor=(0.5, 0), children=[
             node("Ad", -96, 26, 44, 44, [img("common/play_button")])]),
-        boost_clip(290, 150),
+        boost_clip(-290, 150),
     ]
     fields = {"text_Title": "@/bar/Header/Title", "icon_Target": "@/bar/Level/icon_Target", "text_Target": "@/bar/Level/text_Target",
               "icon_Server": "@/bar/Level/icon_Server", "icon_Limit": "@/bar/Level/icon_Limit",

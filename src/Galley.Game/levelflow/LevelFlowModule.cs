@@ -14,5 +14,6 @@ public static class LevelFlowModule
     {
         world.AddTemplateTypes(TemplateTypes);
         LossOffers.RegisterGrants();
+        PlayPopupScene.Register();
     }
 }

@@ -197,6 +197,47 @@ public sealed class LossScenarioTests : ScreenTest
         Assert.Empty(desktop!.Orders.Open);
     }
 
+    [Fact]
+    public void After_a_jump_a_pause_resumes_and_a_second_pause_gives_up_through_the_exit_popup_to_the_main_screen()
+    {
+        Host("{}");
+        LaunchToStartButton();
+        LevelDebug.CodeJumpLevel(0, 9, 1);
+        var ui = Started();
+        Assert.True(Game.SaveManager.EnterUseEnergy);
+
+        pointer.Click(ui.btn_Pause.gameObject);
+        var pause = WaitFor<PausePopup>(1);
+        Assert.True(ui._isPause);
+        Opened();
+        pointer.Click(pause.btn_Continue.gameObject);
+        runtime.RunSeconds(0.5);
+        AssertPlaying(ui);
+
+        pointer.Click(ui.btn_Pause.gameObject);
+        pause = WaitFor<PausePopup>(1);
+        Opened();
+        pointer.Click(pause.btn_Back.gameObject);
+        var exit = WaitFor<ExitPopup>(1);
+        Opened();
+        pointer.Click(exit.btn_Quit.gameObject);
+        RunUntil(() => ActiveScene == GameManager.MainScene, "the main screen");
+    }
+
+    [Fact]
+    public void The_play_popup_over_the_main_screen_starts_the_current_level_part()
+    {
+        Host("{}");
+        SceneManager.LoadScene(PlayPopupScene.SceneName);
+        var play = WaitFor<PlayPopup>(5);
+        Assert.Equal(GameManager.MainScene, ActiveScene);
+        Opened();
+        pointer.Click(play.btn_Play.gameObject);
+        var ui = Started();
+        Assert.Equal((0, 0, 0), (Game.GameLogic!.Index.resIndex, Game.GameLogic.Index.levelIndex, Game.GameLogic.Index.partIndex));
+        Assert.NotNull(ui);
+    }
+
     public override void Dispose()
     {
         desktop?.Dispose();
