@@ -12,10 +12,7 @@ public static class ScriptedOrders
     public static int[][]? ForLevel(int gameLevel) => CustomerMgr.ScriptedFirstOrders(gameLevel, 0);
 
     /// <summary>Game levels whose part 0 opens with a tutorial that seats a customer, so it must be a customer level.</summary>
-    public static readonly IReadOnlySet<int> TutorialLevels = new HashSet<int>
-    {
-        0, 1, 2, 4, 6, 7, 10, 11, 12, 13, 15, 17, 23, 26, 30, 36, 171,
-    };
+    public static IReadOnlySet<int> TutorialLevels => LevelTutorials.ProgressLevels;
 
     /// <summary>Order lists that a gold pack (from level 6) and a silver pack (from level 17) may need room in.</summary>
     public static int PackRoom(int gameLevel) =>

@@ -168,6 +168,7 @@ public partial class GameUI : Behaviour
     protected override void OnDestroy()
     {
         OnRemove();
+        RemoveGuideListeners();
         if (icon2Trans == icon2.transform || icon2Trans == null) icon2Trans = null;
     }
 
@@ -191,6 +192,7 @@ public partial class GameUI : Behaviour
         mask.SetActive(false);
         if (IsTimedLevel) gameTimer = _levelConfig!.winTarget.timeLimit;
         limitContent.StartTimer();
+        CheckGuide();
         isGameStart = true;
         IsGameStart = true;
     }
@@ -328,24 +330,29 @@ public partial class GameUI : Behaviour
         return (currCount * 10, likeDoubleCoins);
     }
 
-    // The one-time loss tutorial belongs to the level tutorials; until they exist the offer opens at once,
-    // and the flag stays as it is so the tutorial still runs once it is there.
+    // The first loss of each kind shows its guide, which opens the offer itself; the flag is set as it starts.
     void LoseLevel(LoseType type, ref bool guideSeen)
     {
-        OpenOffer(type);
+        if (guideSeen) OpenOffer(type);
+        else
+        {
+            guideSeen = true;
+            LossGuide(type);
+        }
         RecordLoss();
     }
 
     // Without the continue offer there is nothing left to choose: the level ends as lost, not frozen behind its mask.
-    void OpenOffer(LoseType type)
+    GameObject? OpenOffer(LoseType type)
     {
         if (OpenPopup(OfferPopupName) is { } offer)
         {
             offer.GetComponent<ILoseOffer>()?.SetLoseType(type, currCount);
-            return;
+            return offer;
         }
         EngineLog.Error($"Without \"{OfferPopupName}\" the level ends as lost.");
         Manager.LoadSceneWithProgress(GameManager.MainScene);
+        return null;
     }
 
     void RecordLoss()
@@ -393,21 +400,22 @@ public partial class GameUI : Behaviour
     {
         EventMgr.TriggerEvent(EventType.CAN_PRESS_PASS, false);
         if ((_levelConfig?.winTarget.overCookedCount ?? 0) < 1) return;
-        BreakLimit(cause, "不要煮糊食物", TextPosition.Top_Left, null);
+        BreakLimit(cause, "不要煮糊食物", TextPosition.Top_Left, null, burnt: true);
     }
 
-    void BreakLimit(GameObject? cause, string text, TextPosition position, Character? leaving)
+    void BreakLimit(GameObject? cause, string text, TextPosition position, Character? leaving, bool burnt = false)
     {
         EventMgr.TriggerEvent(EventType.GAME_PAUSE_COUNTINUE, true);
         leaving?.currTweener?.SetTimeScale(0f);
         var time = Manager.SaveManager.TimeData;
-        if (!time.GuideMoreChance) time.GuideMoreChance = true;
+        var firstBreak = !time.GuideMoreChance;
+        if (firstBreak) time.GuideMoreChance = true;
         RecordLoss();
 
         void Offer()
         {
             leaving?.currTweener?.SetTimeScale(1f);
-            OpenOffer(LoseType.MoreChance);
+            if (OpenOffer(LoseType.MoreChance) is { } offer && firstBreak) MoreChanceGuide(offer, burnt);
         }
 
         if (Util.LoadPopup(GuidePopup.TemplateName) is null)

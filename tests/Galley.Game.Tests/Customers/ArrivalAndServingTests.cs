@@ -46,7 +46,9 @@ public sealed class ArrivalAndServingTests : FrameworkTest
     public void The_first_level_waits_for_its_tutorial_which_starts_the_spawner_and_sends_the_second_customer_faster()
     {
         using var tutorials = CustomerLinks.LevelTutorials.Override(() => true);
-        using var k = new CustomerKitchen { ProgressLevel = 0, TutorialsDone = false, Speed = CustomerMgr.DefaultSpeed }.Customers(2, (0, 2)).Build();
+        var first = new CustomerKitchen { ProgressLevel = 0, TutorialsDone = false, Speed = CustomerMgr.DefaultSpeed };
+        first.Data.GameLevel = 0;
+        using var k = first.Customers(2, (0, 2)).Build();
         k.Start();
         k.Seconds(5f);
         Assert.Empty(k.Customers());

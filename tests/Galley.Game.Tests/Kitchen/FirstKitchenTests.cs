@@ -18,6 +18,9 @@ public sealed class FirstKitchenTests : FrameworkTest
         [Egg] = "Sources/EggBox", [Toast] = "Sources/ToastBox", [Bacon] = "Sources/BaconBox", [Fries] = "Sources/FriesBox", [Salad] = "Sources/SaladBox",
     };
 
+    /// <summary>The first level without its tutorial, which would cover the kitchen.</summary>
+    static KitchenHarness FirstLevel() => KitchenHarness.ForLevel(0, 0, 0, m => m.SaveManager.TimeData.GameGuide1 = true);
+
     /// <summary>Puts one ingredient on the last plate from taps alone: cooked ones through their machine.</summary>
     static void Add(KitchenHarness h, int id)
     {
@@ -59,7 +62,7 @@ public sealed class FirstKitchenTests : FrameworkTest
     [Fact]
     public void The_coffee_bar_pours_from_the_level_start_and_is_served_by_a_tap_on_the_bar()
     {
-        using var h = KitchenHarness.ForLevel(0, 0, 0);
+        using var h = FirstLevel();
         h.StartGame();
         Assert.Equal(StateID.Cook_State, h.State("CoffeeBar/Coffee2"));
         Assert.False(h.Node("CoffeeBar/Coffee1").activeSelf); // one cup open at level 0: the last
@@ -75,7 +78,7 @@ public sealed class FirstKitchenTests : FrameworkTest
     [Fact]
     public void The_first_level_opens_two_pans_two_plates_one_cup_and_hides_the_later_ingredients()
     {
-        using var h = KitchenHarness.ForLevel(0, 0, 0);
+        using var h = FirstLevel();
         Assert.Equal([0, 3, 1, 2], h.Table.mechineMgrs.Select(g => g.Id));
         Assert.Equal([StateID.Lock_Mechine, StateID.Idle_State, StateID.Idle_State], new[] { "EggPans/Pan0", "EggPans/Pan1", LastPan }.Select(h.State));
         Assert.All(new[] { "Griddles/Griddle0", "Griddles/Griddle1", LastGriddle }, g => Assert.Equal(StateID.Lock_Mechine, h.State(g)));
@@ -91,7 +94,7 @@ public sealed class FirstKitchenTests : FrameworkTest
     [Fact]
     public void A_burnt_egg_is_tossed_by_a_quick_double_tap_and_the_bin_flashes()
     {
-        using var h = KitchenHarness.ForLevel(0, 0, 0);
+        using var h = FirstLevel();
         h.StartGame();
         h.Click(Boxes[Egg]);
         h.Seconds(4.1f + 10.1f);

@@ -7,8 +7,8 @@ using Object = Galley.Engine.Core.Object;
 namespace Galley.Game.Tests.LevelFlow;
 
 /// <summary>
-/// A new player's first level, from the start screen's button to the win popup, played by taps alone through the
-/// event system, with the booking read back from the save files on disk.
+/// A new player's first level, from the start screen's button through its tutorial to the win popup, played by taps
+/// alone through the event system, with the booking read back from the save files on disk.
 /// </summary>
 public sealed class FirstWinScenarioTests : ScreenTest
 {
@@ -68,6 +68,14 @@ public sealed class FirstWinScenarioTests : ScreenTest
         var keysBefore = save.GameData.keyCount;
         var ui = Object.FindObjectOfType<GameUI>()!;
         RunUntil(() => ui.IsGameStart, "the level's start");
+
+        // The first level's tutorial: two texts, the egg, then the pan, the toast and the plate once the egg is
+        // done, then the coffee for the second customer.
+        var targets = new List<string>();
+        for (var i = 0; i < 7; i++) targets.Add(GuideTaps.Play(runtime, pointer).clickTarget?.name ?? "text");
+        Assert.Equal(["text", "text", "EggBox", "Pan2", "ToastBox", "Plate3", "CoffeeBar"], targets);
+        RunUntil(() => MyFramework.Guide.GuidePopup.guide is null, "the tutorial's end");
+        Assert.True(save.TimeData.GameGuide1);
 
         var customers = Object.FindObjectOfType<CustomerMgr>()!;
         var dishes = Game.GameLogic.FoodConfig!.totalFoods;

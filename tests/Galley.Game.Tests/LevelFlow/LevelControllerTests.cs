@@ -20,6 +20,7 @@ public sealed class LevelControllerTests : LevelFixture
     [Theory, MemberData(nameof(Verdicts))]
     public void The_verdict_books_a_win_by_the_goal_kind_or_records_the_loss(string @case, LevelPart part, int coins, int dishes, int hearts, bool won, string? booked)
     {
+        Save.TimeData.GuideLoseCustomerOver = true; // the offer at once, not the first loss's guide
         Open(part);
         StartLevel();
         if (coins > 0) EventMgr.TriggerEvent(EventType.GAME_GET_COINS, coins);

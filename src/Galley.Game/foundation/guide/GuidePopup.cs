@@ -41,6 +41,10 @@ public class GuidePopup : Behaviour
     public List<Roll> _rolls = new();
     public float scale = 1f;
     public bool isAutoTesting;
+    /// <summary>The steps show over the screen as it is: the input mask catches taps without darkening anything.</summary>
+    public bool isClearMask;
+
+    Color Dim => isClearMask ? ClearColor : DimColor;
 
     /// <summary>The overlay's own delayed show of the current step; replaced (and the old one dropped) when the step changes.</summary>
     CallTween? pendingShow;
@@ -192,9 +196,9 @@ public class GuidePopup : Behaviour
 
         Later(step, () =>
         {
-            SetMaskColors(DimColor);
+            SetMaskColors(Dim);
             guideMask.SetActive(false);
-            TapAnywhere(DimColor);
+            TapAnywhere(Dim);
             textBar.sprite = Frame(step._emotion);
             textBar.SetNativeSize();
             ShowSpeech(step);
@@ -212,7 +216,7 @@ public class GuidePopup : Behaviour
 
         Later(step, () =>
         {
-            SetMaskColors(DimColor);
+            SetMaskColors(Dim);
             WireInput(step);
             PlaceRolls(step);
             if (step._targets.Count > 0) AudioMgr.Instance.PlayEffect(TriggerSound, false);

@@ -27,10 +27,10 @@ public static class CustomerLinks
     });
 
     /// <summary>
-    /// Whether the level tutorials run and start the spawner themselves on their levels. Until they exist the
-    /// spawner starts with the level everywhere, so no level waits for customers who never come.
+    /// Whether the level tutorials run and start the spawner themselves on their levels; a kitchen without its
+    /// level display (a fixture) switches them off, so no level waits for customers who never come.
     /// </summary>
-    public static readonly Hook<Func<bool>> LevelTutorials = new(() => false);
+    public static readonly Hook<Func<bool>> LevelTutorials = new(() => true);
 
     /// <summary>The save manager of the run, or null before start-up.</summary>
     public static SaveManager? Save => GameManager.Instance.SaveManager;

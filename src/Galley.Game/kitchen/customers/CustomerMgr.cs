@@ -167,31 +167,19 @@ public partial class CustomerMgr : Behaviour
         if (!TutorialHoldsSpawner()) spawner = StartCoroutine(CreateCustomers());
     }
 
-    /// <summary>Part 0 of the tutorial levels keeps the spawner for the tutorial until its saved flag is set.</summary>
-    public static bool TutorialHoldsSpawner(int progressLevel, int partIndex, TimeData? time)
-    {
-        if (partIndex != 0 || time is null) return false;
-        return progressLevel switch
-        {
-            0 => !time.GameGuide1,
-            1 => !time.GameGuide2,
-            2 => !time.GameGuide3,
-            4 => !time.GameGuide4,
-            6 => !time.GameGuide5,
-            7 => !time.GameGuide7,
-            15 => !time.GameGuide12,
-            17 => !time.GameGuide13,
-            23 => !time.GameGuide14,
-            26 => !time.GameGuide15,
-            30 => !time.GameGuide16,
-            36 => !time.GameGuide17,
-            171 => !time.GameGuide18,
-            _ => false,
-        };
-    }
+    /// <summary>The level tutorial due at this start seats its own first customer and starts the spawner when it is done with it.</summary>
+    public static bool TutorialHoldsSpawner(int progressLevel, GameLogic? logic, TimeData? time) =>
+        logic is not null && time is not null && LevelTutorials.Due(progressLevel, logic.CurrentLevel, logic.Index, time) is { HoldsSpawner: true };
 
     bool TutorialHoldsSpawner() => CustomerLinks.LevelTutorials.Value() &&
-        TutorialHoldsSpawner(CustomerLinks.ProgressLevel.Value(), KitchenLevel.Logic?.Index.partIndex ?? 0, CustomerLinks.TimeRecord);
+        TutorialHoldsSpawner(CustomerLinks.ProgressLevel.Value(), KitchenLevel.Logic, CustomerLinks.TimeRecord);
+
+    /// <summary>The spawner, started by a tutorial that held it back; a spawner already running is left alone.</summary>
+    public void StartSpawner()
+    {
+        if (spawner is not null) return;
+        spawner = StartCoroutine(CreateCustomers());
+    }
 
     public void OnPasueOrContinue(bool paused) => isPause = paused;
 

@@ -1,0 +1,37 @@
+using Galley.Engine.Core;
+using Galley.Engine.Input;
+using MyFramework.Guide;
+
+namespace Galley.Game.Tests.LevelFlow;
+
+/// <summary>Plays the tutorial overlay's steps as a player does: a tap anywhere on a text, the gesture where its target is on a tap step.</summary>
+public static class GuideTaps
+{
+    /// <summary>Waits for the next step to show (at most <paramref name="seconds"/>), plays it and says what it was.</summary>
+    public static GuideStep Play(Runtime runtime, InputDriver pointer, double seconds = 30)
+    {
+        var limit = Time.timeAsDouble + seconds;
+        while (GuidePopup.guide is not { _current: not null })
+        {
+            if (Time.timeAsDouble > limit) throw new InvalidOperationException("no tutorial step came");
+            runtime.RunFrame();
+        }
+        var guide = GuidePopup.guide!;
+        var step = guide._current!;
+        runtime.RunSeconds(GuidePopup.ShowDelay + 0.05);
+        if (step.clickTarget == null) pointer.Click(guide.raycastMask.gameObject);
+        else
+        {
+            // The overlay lies over the target and hands the gesture on: tap where the target is.
+            var at = ScreenSpace.CenterOf(step.clickTarget.rectTransform);
+            pointer.Click(at);
+            if (step._pointerType == PointerType.PointDoubleClick)
+            {
+                runtime.RunFrames(2);
+                pointer.Click(at);
+            }
+        }
+        runtime.RunFrames(2);
+        return step;
+    }
+}
