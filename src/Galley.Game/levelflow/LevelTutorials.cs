@@ -1,8 +1,14 @@
 namespace Galley.Game;
 
-/// <summary>One of the one-time level tutorials: where it runs, whether it seats the first customer and starts the spawner itself, and its analytics name.</summary>
-public sealed record LevelTutorial(int Number, int ProgressLevel, bool HoldsSpawner, string? Guide)
+/// <summary>
+/// One of the one-time level tutorials: where it runs, the restaurant whose kitchen and dishes its steps and texts
+/// are written for, whether it seats the first customer and starts the spawner itself, and its analytics name.
+/// </summary>
+public sealed record LevelTutorial(int Number, int ProgressLevel, int Restaurant, bool HoldsSpawner, string? Guide)
 {
+    /// <summary>The played level is in the kitchen the tutorial was written for.</summary>
+    public bool FitsKitchen(LevelIndex played) => played.resIndex == Restaurant;
+
     /// <summary>The tutorial has run to its end (its saved flag).</summary>
     public bool IsDone(TimeData time) => LevelTutorials.Flag(time, Number);
 
@@ -16,6 +22,7 @@ public sealed record LevelTutorial(int Number, int ProgressLevel, bool HoldsSpaw
 /// </summary>
 public static class LevelTutorials
 {
+    // Restaurant 0 holds game levels 0 to 14, restaurant 1 starts at 15 and restaurant 5 holds level 171.
     /// <summary>The timed-level tip runs on one played level part, not at a progress level.</summary>
     public const int TimedTipNumber = 6;
     public static readonly LevelIndex TimedTipLevel = new() { resIndex = 0, levelIndex = 6, partIndex = 1 };
@@ -23,24 +30,24 @@ public static class LevelTutorials
 
     public static readonly LevelTutorial[] Rows =
     [
-        new(1, 0, true, null),
-        new(2, 1, true, "Combo"),
-        new(3, 2, true, "Unlock_Bacon"),
-        new(4, 4, true, "Unlock_Fries"),
-        new(5, 6, true, "Collect_heart"),
-        new(TimedTipNumber, NoProgressLevel, false, "Time_limit"),
-        new(7, 7, true, "Unlock_Salad"),
-        new(8, 10, false, "No_Angry"),
-        new(9, 11, false, "Foodproof"),
-        new(10, 12, false, "Toss"),
-        new(11, 13, false, "No_Toss"),
-        new(12, 15, true, null),
-        new(13, 17, true, null),
-        new(14, 23, true, null),
-        new(15, 26, true, null),
-        new(16, 30, true, null),
-        new(17, 36, true, null),
-        new(18, 171, true, null),
+        new(1, 0, 0, true, null),
+        new(2, 1, 0, true, "Combo"),
+        new(3, 2, 0, true, "Unlock_Bacon"),
+        new(4, 4, 0, true, "Unlock_Fries"),
+        new(5, 6, 0, true, "Collect_heart"),
+        new(TimedTipNumber, NoProgressLevel, 0, false, "Time_limit"),
+        new(7, 7, 0, true, "Unlock_Salad"),
+        new(8, 10, 0, false, "No_Angry"),
+        new(9, 11, 0, false, "Foodproof"),
+        new(10, 12, 0, false, "Toss"),
+        new(11, 13, 0, false, "No_Toss"),
+        new(12, 15, 1, true, null),
+        new(13, 17, 1, true, null),
+        new(14, 23, 1, true, null),
+        new(15, 26, 1, true, null),
+        new(16, 30, 1, true, null),
+        new(17, 36, 1, true, null),
+        new(18, 171, 5, true, null),
     ];
 
     /// <summary>Progress levels whose part 0 opens with a tutorial.</summary>

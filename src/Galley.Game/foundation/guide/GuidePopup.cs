@@ -288,7 +288,7 @@ public class GuidePopup : Behaviour
             // The cut-out and its ring take the size of what they highlight; the step's scales apply on top.
             if (target is RectTransform shape)
             {
-                var size = shape.rect.size;
+                var size = i == 0 && step.isResetPos && step.newSize is { } moved ? moved : shape.rect.size;
                 made.mask.rectTransform.sizeDelta = size;
                 made.anim.rectTransform.sizeDelta = size;
             }

@@ -23,6 +23,7 @@ public class GuideStep
     public float rollScale = 1f;
     public bool isResetPos;
     public Vector3 newPos = Vector3.Zero;
+    public Vector2? newSize;
 
     public static GuideStep DOStep() => new();
 
@@ -102,10 +103,11 @@ public class GuideStep
         return this;
     }
 
-    /// <summary>Places the first highlight at a world position instead of on its target.</summary>
-    public GuideStep ResetTargetPos(Vector3 position)
+    /// <summary>Places the first highlight at a world position instead of on its target, with the size of what is there when given.</summary>
+    public GuideStep ResetTargetPos(Vector3 position, Vector2? size = null)
     {
         newPos = position;
+        newSize = size;
         isResetPos = true;
         return this;
     }

@@ -169,7 +169,8 @@ public partial class CustomerMgr : Behaviour
 
     /// <summary>The level tutorial due at this start seats its own first customer and starts the spawner when it is done with it.</summary>
     public static bool TutorialHoldsSpawner(int progressLevel, GameLogic? logic, TimeData? time) =>
-        logic is not null && time is not null && LevelTutorials.Due(progressLevel, logic.CurrentLevel, logic.Index, time) is { HoldsSpawner: true };
+        logic is not null && time is not null
+        && LevelTutorials.Due(progressLevel, logic.CurrentLevel, logic.Index, time) is { HoldsSpawner: true } row && row.FitsKitchen(logic.Index);
 
     bool TutorialHoldsSpawner() => CustomerLinks.LevelTutorials.Value() &&
         TutorialHoldsSpawner(CustomerLinks.ProgressLevel.Value(), KitchenLevel.Logic, CustomerLinks.TimeRecord);
