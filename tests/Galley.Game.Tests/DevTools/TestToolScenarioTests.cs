@@ -21,6 +21,7 @@ public sealed class TestToolScenarioTests : ScreenTest
         LaunchToStartButton();
         LaunchRequests.DebugMode = true; // what --debug asks; applied after start-up
         LaunchRequests.ApplyAfterStartUp();
+        Galley.Game.Tests.LevelFlow.GuideTaps.LessonsSeen(Game.SaveManager.TimeData); // the tool over a plain level
         Assert.True(LevelScene.EnterDirect(0, 0, 0));
         RunUntil(() => Object.FindObjectOfType<GameUI>() is { IsGameStart: true }, "the level's start");
         pointer.PressKey(Key.F9);

@@ -7,6 +7,13 @@ namespace Galley.Game.Tests.LevelFlow;
 /// <summary>Plays the tutorial overlay's steps as a player does: a tap anywhere on a text, the gesture where its target is on a tap step.</summary>
 public static class GuideTaps
 {
+    /// <summary>Marks every level tutorial and loss guide as seen, for tests about what comes after them.</summary>
+    public static void LessonsSeen(TimeData time)
+    {
+        foreach (var row in LevelTutorials.Rows) row.MarkDone(time);
+        time.GuideLoseTimeOver = time.GuideLoseCustomerOver = time.GuideMoreChance = true;
+    }
+
     /// <summary>Waits for the next step to show (at most <paramref name="seconds"/>), plays it and says what it was.</summary>
     public static GuideStep Play(Runtime runtime, InputDriver pointer, double seconds = 30)
     {

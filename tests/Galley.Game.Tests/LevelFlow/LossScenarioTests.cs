@@ -42,6 +42,7 @@ public sealed class LossScenarioTests : ScreenTest
     GameUI EnterLevel(int restaurant, int level, int part)
     {
         LaunchToStartButton();
+        GuideTaps.LessonsSeen(Game.SaveManager.TimeData); // straight to the offers
         Assert.True(LevelScene.EnterDirect(restaurant, level, part));
         return Started();
     }
@@ -173,6 +174,7 @@ public sealed class LossScenarioTests : ScreenTest
     {
         Host("{\"payments\": [\"paid\"]}");
         LaunchToStartButton();
+        GuideTaps.LessonsSeen(Game.SaveManager.TimeData);
         LevelDebug.CodeJumpLevel(0, 9, 1);
         var ui = Started();
         var account = Game.SaveManager.AccountData;
