@@ -28,6 +28,7 @@ public sealed class ExitQuestionScenarioTests : ScreenTest
     public void Escape_in_a_level_holds_it_still_under_the_quit_question_and_staying_lets_it_go_on()
     {
         LaunchToStartButton();
+        GuideTaps.LessonsSeen(Game.SaveManager.TimeData); // a plain level, without the first lesson's patient customer
         pointer.Click("Start/btn_Start");
         RunUntil(() => ActiveScene == GameManager.GameScene && Game.GameLogic?.CurrentTable != null, "the first level's kitchen");
         var ui = Object.FindObjectOfType<GameUI>()!;
