@@ -1,12 +1,12 @@
 using Galley.Engine.Core;
 
-namespace Galley.Game;
+namespace Galley.KitchenArt;
 
 /// <summary>
 /// The machine bodies of the later kitchens, painted like the first kitchen's: each in three upgrade looks that
 /// tell apart at a glance (plain, a better material with trim, the best with a gold badge).
 /// </summary>
-public sealed partial class KitchenLook
+public static partial class KitchenPictures
 {
     /// <summary>Upgrade looks of wooden things: board, edge and trim.</summary>
     static readonly (Color Wood, Color Edge, Color Trim)[] Boards =
@@ -23,6 +23,9 @@ public sealed partial class KitchenLook
         (Hex(0xc3cad0), Hex(0xe4e8eb), Hex(0x5d8fc2)),   // brushed steel, blue trim
         (Hex(0x34302e), Hex(0x4a4542), Hex(0xd9a526)),   // black, brass
     ];
+
+    /// <summary>The machine bodies painted in three looks, by name.</summary>
+    static readonly string[] MachineBodies = ["mix_board", "dish_cooker"];
 
     static KitchenCanvas? MachineBody(string name, int level) => name switch
     {

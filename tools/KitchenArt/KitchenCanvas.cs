@@ -1,6 +1,6 @@
 using Galley.Engine.Core;
 
-namespace Galley.Game;
+namespace Galley.KitchenArt;
 
 /// <summary>
 /// A small RGBA painting surface for the kitchen's machine pictures, in layout units painted at twice the

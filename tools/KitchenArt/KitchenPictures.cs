@@ -1,0 +1,316 @@
+using Galley.Engine.Core;
+
+namespace Galley.KitchenArt;
+
+/// <summary>
+/// The kitchens' machine pictures: pans (open and lidded), griddles, coffee machines and plates, each in three
+/// upgrade looks ("_l0" plain, "_l1" better, "_l2" best), and the counter furniture they stand on (hob, griddle
+/// top, coffee bar, pass, trays, a condiment board, the counter's edge and bands of worktop and shelf wood),
+/// painted at twice their layout size. The game reads them as "kitchen/&lt;name&gt;".
+/// </summary>
+public static partial class KitchenPictures
+{
+    /// <summary>Upgrade looks by machine level: body, rim (or trim) and handle colours.</summary>
+    static readonly (Color Body, Color Rim, Color Handle)[] Pans =
+    [
+        (Hex(0x4a4a52), Hex(0x2c2c31), Hex(0x222226)),   // cast iron
+        (Hex(0xc2cbd3), Hex(0x808b96), Hex(0x6b4326)),   // steel, wooden handle
+        (Hex(0xd8dde2), Hex(0xc0682c), Hex(0xd9a526)),   // copper, brass handle
+    ];
+
+    static readonly (Color Face, Color Trim)[] Coffee =
+    [
+        (Hex(0x8a939c), Hex(0x5d656d)),
+        (Hex(0xd9503f), Hex(0x9e2f23)),
+        (Hex(0x2f2a28), Hex(0xd9a526)),
+    ];
+
+    static readonly Color[] PlateRims = [Hex(0xe7e2d8), Hex(0x6aa7dd), Hex(0xe0b33a)];
+
+    static readonly string[] Furniture = ["counter_edge", "worktop", "wood", "hob", "griddle_top", "coffee_bar", "pass", "tray", "bin_mat", "caddy"];
+    static readonly string[] Levelled = ["pan_open", "pan_closed", "griddle", "coffee", "plate", "fried_egg"];
+
+    /// <summary>Every picture the tool paints, by name.</summary>
+    public static IEnumerable<string> Names =>
+        Furniture.Concat(Levelled.Concat(MachineBodies).SelectMany(kind => Enumerable.Range(0, 3).Select(level => $"{kind}_l{level}")));
+
+    public static KitchenCanvas? Paint(string name)
+    {
+        switch (name)
+        {
+            case "counter_edge": return CounterEdge();
+            case "worktop": return Band(Hex(0xf3e8d2), Hex(0xe6d6b8));
+            case "wood": return Wood();
+            case "hob": return Hob();
+            case "griddle_top": return GriddleTop();
+            case "coffee_bar": return CoffeeBar();
+            case "pass": return Pass();
+            case "tray": return Tray();
+            case "bin_mat": return BinMat();
+            case "caddy": return Caddy();
+        }
+        var cut = name.LastIndexOf("_l", StringComparison.Ordinal);
+        if (cut < 0 || !int.TryParse(name[(cut + 2)..], out var level) || level is < 0 or > 2) return null;
+        return name[..cut] switch
+        {
+            "pan_open" => Pan(level, lid: false),
+            "pan_closed" => Pan(level, lid: true),
+            "griddle" => Griddle(level),
+            "coffee" => CoffeeMachine(level),
+            "plate" => Plate(level),
+            "fried_egg" => FriedEgg(level),
+            _ => MachineBody(name[..cut], level),
+        };
+    }
+
+    static KitchenCanvas Pan(int level, bool lid)
+    {
+        var (body, rim, handle) = Pans[level];
+        var c = new KitchenCanvas(190, 140);
+        c.Circle(72, 74, 64, Shade(0.28f), 0.92f);                       // shadow on the hob
+        c.Box(118, 62, 188, 80, 9, Lighter(handle, 0.15f), handle);       // handle
+        if (level == 2) c.Circle(178, 71, 4, Hex(0xfff3c4));               // brass rivet
+        c.Circle(70, 70, 62, Lighter(rim, 0.2f), rim);                    // rim
+        c.Circle(70, 70, 52, Lighter(body, 0.12f), Darker(body, 0.2f));   // cooking surface
+        c.Circle(58, 56, 22, new Color(1, 1, 1, level == 0 ? 0.06f : 0.14f)); // sheen
+        if (level >= 1) c.Circle(70, 70, 57, new Color(1, 1, 1, 0.0f));
+        if (!lid) return c;
+        c.Circle(70, 70, 58, new Color(0.86f, 0.93f, 0.97f, 0.55f), new Color(0.70f, 0.80f, 0.88f, 0.6f));
+        c.Circle(52, 52, 20, new Color(1, 1, 1, 0.35f));
+        c.Circle(70, 70, 12, Lighter(handle, 0.2f), handle);              // knob
+        c.Circle(67, 66, 4, new Color(1, 1, 1, 0.45f));
+        return c;
+    }
+
+    static KitchenCanvas Griddle(int level)
+    {
+        var (body, rim, handle) = Pans[level];
+        var c = new KitchenCanvas(180, 130);
+        c.Box(6, 10, 178, 128, 16, Shade(0.25f));
+        c.Box(2, 2, 172, 120, 16, Lighter(rim, 0.2f), rim);
+        c.Box(12, 12, 162, 110, 10, Lighter(body, 0.1f), Darker(body, 0.25f));
+        for (var x = 26f; x < 160; x += 18) c.Box(x, 18, x + 5, 104, 2.5f, Darker(body, 0.35f).WithAlpha(0.8f));
+        c.Box(20, 4, 60, 10, 3, handle);
+        c.Box(114, 4, 154, 10, 3, handle);
+        return c;
+    }
+
+    static KitchenCanvas CoffeeMachine(int level)
+    {
+        var (face, trim) = Coffee[level];
+        var c = new KitchenCanvas(130, 160);
+        c.Box(6, 8, 128, 158, 18, Shade(0.25f));
+        c.Box(4, 148, 126, 158, 5, Darker(trim, 0.1f), Darker(trim, 0.3f));      // drip tray
+        c.Box(16, 40, 104, 150, 8, Darker(face, 0.45f), Darker(face, 0.3f));     // back plate
+        c.Box(10, 2, 120, 52, 16, Lighter(face, 0.2f), face);                    // head
+        c.Box(96, 52, 120, 148, 10, Lighter(face, 0.1f), Darker(face, 0.15f));   // column
+        c.Box(44, 50, 76, 62, 4, trim);                                           // group head
+        c.Box(55, 62, 65, 72, 2, Darker(trim, 0.3f));                             // spout
+        c.Circle(30, 27, 9, Hex(0xfff6dd), Hex(0xe6d2a8));                        // dial
+        c.Circle(30, 27, 3, trim);
+        c.Box(60, 18, 104, 26, 3, new Color(1, 1, 1, 0.35f));                     // gleam
+        if (level == 2) c.Box(14, 44, 116, 48, 2, trim);
+        return c;
+    }
+
+    static KitchenCanvas Plate(int level)
+    {
+        var rim = PlateRims[level];
+        var c = new KitchenCanvas(150, 120);
+        c.Circle(76, 64, 70, Shade(0.22f), 0.78f);
+        c.Circle(74, 58, 70, Lighter(rim, 0.25f), rim, 0.78f);
+        c.Circle(74, 58, 56, Hex(0xffffff), Hex(0xf0ede6), 0.78f);
+        if (level >= 1) c.Circle(74, 58, 60, rim.WithAlpha(0.0f), 0.78f);
+        c.Circle(74, 58, 44, Hex(0xf7f5f0), Hex(0xfdfcf9), 0.78f);
+        return c;
+    }
+
+    static KitchenCanvas FriedEgg(int level)
+    {
+        var c = new KitchenCanvas(120, 100);
+        var white = Hex(0xfffdf6);
+        var edge = Hex(0xeee3cf);
+        foreach (var (x, y, r) in new[] { (50f, 50f, 36f), (74f, 44f, 28f), (70f, 66f, 26f), (38f, 64f, 22f), (34f, 38f, 20f) })
+            c.Circle(x + 1, y + 3, r + 1, edge);
+        foreach (var (x, y, r) in new[] { (50f, 50f, 36f), (74f, 44f, 28f), (70f, 66f, 26f), (38f, 64f, 22f), (34f, 38f, 20f) })
+            c.Circle(x, y, r, white, Hex(0xf6efe2));
+        var yolks = level == 2 ? new[] { (44f, 48f), (72f, 54f) } : new[] { (56f, 50f) };
+        foreach (var (x, y) in yolks)
+        {
+            c.Circle(x + 1, y + 2, 15, Hex(0xe39a1c));
+            c.Circle(x, y, 14, Hex(0xffc93a), Hex(0xf4a423));
+            c.Circle(x - 5, y - 5, 4.5f, new Color(1, 1, 1, 0.75f));
+        }
+        if (level >= 1)
+        {
+            foreach (var (x, y) in new[] { (30f, 44f), (80f, 70f), (66f, 30f), (40f, 72f), (88f, 46f) }) c.Circle(x, y, 1.8f, Hex(0x4a3a30));
+            foreach (var (x, y) in new[] { (36f, 56f), (76f, 38f), (60f, 74f) }) c.Circle(x, y, 2.6f, Hex(0x4f9a3a));
+        }
+        return c;
+    }
+
+    // The counter furniture is painted at the size the first kitchen's layout gives it, so nothing is stretched
+    // but the plain bands (worktop, wood), whose pictures only change from top to bottom.
+
+    /// <summary>Burner centres on the hob, from its centre: under the pans of a three-pan group.</summary>
+    public static readonly float[] HobBurners = [-154.5f, -19.5f, 115.5f];
+    /// <summary>Bay centres of the griddle top, from its centre.</summary>
+    public static readonly float[] GriddleBays = [-128f, 0f, 128f];
+    /// <summary>Drip-mat centres of the coffee bar, from its centre.</summary>
+    public static readonly float[] CoffeeMats = [-118f, 0f, 118f];
+    /// <summary>Plate places of the pass, from its centre.</summary>
+    public static readonly float[] PassPlaces = [-240f, -80f, 80f, 240f];
+
+    static readonly Color SteelLight = Hex(0xeef1f3), Steel = Hex(0xc3cad0), SteelDark = Hex(0x9aa3ab);
+
+    /// <summary>The serving counter's front edge the customers stand at: a chrome rail over a band of checks.</summary>
+    static KitchenCanvas CounterEdge()
+    {
+        const int width = 1600, rail = 10, check = 16;
+        var c = new KitchenCanvas(width, rail + check + 4);
+        c.Box(0, rail, width, rail + check, 0, Hex(0xfbf8f2));
+        for (var x = 0; x < width; x += check * 2)
+            c.Box(x, rail, x + check, rail + check, 0, Hex(0x2d2a2b));
+        c.Box(0, rail + check, width, rail + check + 4, 0, Shade(0.22f), Shade(0f));   // shadow on the worktop
+        c.Box(0, 0, width, rail, 0, SteelLight, SteelDark);
+        c.Box(0, 2, width, 4, 0, new Color(1, 1, 1, 0.7f));                          // gleam
+        return c;
+    }
+
+    /// <summary>A narrow vertical gradient, stretched across by its image.</summary>
+    static KitchenCanvas Band(Color top, Color bottom)
+    {
+        var c = new KitchenCanvas(8, 128);
+        c.Box(0, 0, 8, 128, 0, top, bottom);
+        return c;
+    }
+
+    /// <summary>Shelf wood: warm planks with grain running across (so stretching across keeps it).</summary>
+    static KitchenCanvas Wood()
+    {
+        const int height = 300;
+        var c = new KitchenCanvas(8, height);
+        c.Box(0, 0, 8, height, 0, Hex(0xc08a56), Hex(0xa06c3e));
+        var random = new System.Random(7);
+        for (var y = 4f; y < height; y += 5 + random.Next(9))
+            c.Box(0, y, 8, y + 1 + random.Next(2), 0, (random.Next(2) == 0 ? Hex(0x8a5a32) : Hex(0xd9a574)).WithAlpha(0.35f));
+        for (var y = 96f; y < height; y += 96)
+            c.Box(0, y, 8, y + 3, 0, Hex(0x6e4526).WithAlpha(0.55f));                // plank joints
+        return c;
+    }
+
+    /// <summary>A black enamel hob in a steel frame: three burners with grates, knobs along the front.</summary>
+    static KitchenCanvas Hob()
+    {
+        const int width = 450, height = 144;
+        var c = new KitchenCanvas(width, height);
+        c.Box(6, 8, width - 2, height, 18, Shade(0.28f));
+        c.Box(2, 2, width - 6, height - 6, 18, SteelLight, SteelDark);
+        c.Box(10, 9, width - 14, 117, 12, Hex(0x2f2d2f), Hex(0x1d1c1e));
+        c.Box(18, 13, width - 22, 20, 4, new Color(1, 1, 1, 0.07f));
+        foreach (var dx in HobBurners)
+        {
+            var x = width / 2f + dx;
+            c.Circle(x, 63, 52, Hex(0x3b393a), Hex(0x262526));
+            c.Circle(x, 63, 44, Hex(0x171617));
+            c.Circle(x, 63, 26, Hex(0x4d4846), Hex(0x3a3634));
+            c.Circle(x, 63, 19, Hex(0x1b1a1a));
+            c.Box(x - 48, 60, x + 48, 66, 3, Hex(0x4a4644), Hex(0x343130));           // grate
+            c.Box(x - 3, 15, x + 3, 111, 3, Hex(0x4a4644), Hex(0x343130));
+            var knob = x - 40;
+            c.Circle(knob, 127, 8, Hex(0x3a3838), Hex(0x1e1d1e));
+            c.Box(knob - 1.2f, 120, knob + 1.2f, 127, 1, Hex(0xf3efe6));
+        }
+        return c;
+    }
+
+    /// <summary>A steel griddle top with a dark bay for each griddle and a grease channel along the front.</summary>
+    static KitchenCanvas GriddleTop()
+    {
+        const int width = 400, height = 144;
+        var c = new KitchenCanvas(width, height);
+        c.Box(6, 8, width - 2, height, 16, Shade(0.28f));
+        c.Box(2, 2, width - 6, height - 6, 16, SteelLight, SteelDark);
+        foreach (var dx in GriddleBays)
+        {
+            var x = width / 2f - 2 + dx;
+            c.Box(x - 63, 12, x + 63, 110, 10, Hex(0x6a727a), Hex(0x7f878e));
+            c.Box(x - 63, 12, x + 63, 17, 4, Shade(0.3f));
+        }
+        c.Box(12, 118, width - 16, 126, 4, Hex(0x7d858c), Hex(0x9aa3ab));
+        return c;
+    }
+
+    /// <summary>The coffee station: a cherry-red diner counter with chrome trim and a rubber mat for each machine.</summary>
+    static KitchenCanvas CoffeeBar()
+    {
+        const int width = 382, height = 144;
+        var c = new KitchenCanvas(width, height);
+        c.Box(6, 8, width - 2, height, 16, Shade(0.28f));
+        c.Box(2, 2, width - 6, height - 6, 16, SteelLight, SteelDark);
+        c.Box(7, 7, width - 11, height - 11, 12, Hex(0xe0574b), Hex(0xb8362e));
+        c.Box(7, 7, width - 11, 13, 4, new Color(1, 1, 1, 0.18f));
+        for (var y = 30f; y < height - 30; y += 26) c.Box(12, y, width - 16, y + 2, 1, Hex(0x9e2c25).WithAlpha(0.35f));
+        foreach (var dx in CoffeeMats)
+        {
+            var x = width / 2f - 2 + dx;
+            c.Box(x - 50, 114, x + 50, 128, 5, Hex(0x3b2b27), Hex(0x2a1f1c));
+            for (var r = x - 42; r < x + 44; r += 10) c.Box(r, 117, r + 4, 125, 2, Hex(0x4d3a35));
+        }
+        return c;
+    }
+
+    /// <summary>The pass: a mint diner laminate in chrome, with a round place for each plate.</summary>
+    static KitchenCanvas Pass()
+    {
+        const int width = 680, height = 128;
+        var c = new KitchenCanvas(width, height);
+        c.Box(6, 8, width - 2, height, 18, Shade(0.25f));
+        c.Box(2, 2, width - 6, height - 6, 18, SteelLight, SteelDark);
+        c.Box(8, 8, width - 12, height - 12, 14, Hex(0xa9ddd0), Hex(0x8ccabb));
+        c.Box(8, 8, width - 12, 14, 4, new Color(1, 1, 1, 0.25f));
+        foreach (var dx in PassPlaces)
+            c.Circle(width / 2f - 3 + dx, 62, 66, Hex(0x78b8a8), Hex(0x86c4b4), 0.78f);
+        return c;
+    }
+
+    /// <summary>A steel ingredient tray sunk in the shelf.</summary>
+    static KitchenCanvas Tray()
+    {
+        const int width = 120, height = 90;
+        var c = new KitchenCanvas(width, height);
+        c.Box(4, 6, width - 1, height, 14, Shade(0.3f));
+        c.Box(2, 2, width - 4, height - 4, 14, SteelLight, SteelDark);
+        c.Box(10, 9, width - 12, height - 12, 9, Hex(0x98a1a9), Hex(0xd2d8dd));
+        c.Box(10, 9, width - 12, 14, 5, Shade(0.18f));
+        return c;
+    }
+
+    /// <summary>A small wooden board for the condiments.</summary>
+    static KitchenCanvas Caddy()
+    {
+        const int width = 210, height = 50;
+        var c = new KitchenCanvas(width, height);
+        c.Box(4, 8, width, height, 12, Shade(0.25f));
+        c.Box(2, 2, width - 4, height - 6, 12, Hex(0xc99462), Hex(0x9c6a3e));
+        c.Box(8, 6, width - 10, 10, 3, new Color(1, 1, 1, 0.18f));
+        return c;
+    }
+
+    /// <summary>The round mat the bin stands on.</summary>
+    static KitchenCanvas BinMat()
+    {
+        var c = new KitchenCanvas(110, 60);
+        c.Circle(56, 32, 52, Shade(0.22f), 0.5f);
+        c.Circle(54, 29, 52, Hex(0x8f9aa2), Hex(0x6f7a82), 0.5f);
+        return c;
+    }
+
+    static Color Hex(int rgb) => Color.FromBytes((byte)(rgb >> 16), (byte)(rgb >> 8), (byte)rgb);
+
+    static Color Shade(float alpha) => new(0.25f, 0.15f, 0.08f, alpha);
+
+    static Color Lighter(Color c, float t) => Color.Lerp(c, new Color(1, 1, 1, c.a), t);
+
+    static Color Darker(Color c, float t) => Color.Lerp(c, new Color(0, 0, 0, c.a), t);
+}
