@@ -42,19 +42,20 @@ if [ "$build_status" != 0 ]; then
   exit 1
 fi
 
-status=0
-crashed=0
+# The suites run side by side (each test makes its own engine and game world); each one's output is shown whole
+# once all have ended. A suite writes its outcome beside its results: "failed", plus "crashed" when it stopped early.
 run_suite() { # name, then the command prefix
   local name=$1; shift
   local out="$results/$name"
+  mkdir -p "$out"
   # --blame-crash: a test host that dies names the test it was running (and leaves a dump beside the results)
   if "$@" dotnet test "tests/$name" -c Release --no-build -nologo --blame-crash --blame-crash-dump-type mini \
     --logger "trx;LogFileName=$name.trx" --results-directory "$out" "${extra[@]}"; then return; fi
-  status=1
+  touch "$out/failed"
   local trx="$out/$name.trx"
   # A suite whose tests failed says so in its own output; one that stopped on its own is easy to miss.
   if [ ! -f "$trx" ] || grep -q 'The active test run was aborted' "$trx"; then
-    crashed=$((crashed + 1))
+    touch "$out/crashed"
     echo "test.sh: the suite $name stopped before its tests finished (its test host crashed or was aborted)"
     local sequence
     for sequence in "$out"/*/Sequence_*.xml; do
@@ -65,16 +66,29 @@ run_suite() { # name, then the command prefix
 }
 extra=("$@")
 
-run_suite Galley.Engine.Tests
-run_suite Galley.Game.Tests
+suites=(Galley.Engine.Tests Galley.Game.Tests Galley.Tools.Tests)
+for suite in "${suites[@]}"; do
+  run_suite "$suite" >"$results/$suite.out" 2>&1 &
+done
 if have_window_tools; then
   # -noreset: an X server whose last client left resets itself and drops a connection made meanwhile,
   # and the window tests open one window after another
-  run_suite Galley.Window.Tests xvfb-run -a -s "-screen 0 1280x720x24 -noreset"
-else
+  suites+=(Galley.Window.Tests)
+  run_suite Galley.Window.Tests xvfb-run -a -s "-screen 0 1280x720x24 -noreset" >"$results/Galley.Window.Tests.out" 2>&1 &
+fi
+wait
+for suite in "${suites[@]}"; do cat "$results/$suite.out"; done
+if ! have_window_tools; then
   echo "test.sh: Xvfb or xdotool is missing, so the window tests are skipped."
   echo "         Install them with: sudo apt-get install $window_packages"
 fi
+
+status=0
+crashed=0
+for suite in "${suites[@]}"; do
+  [ -f "$results/$suite/failed" ] && status=1
+  [ -f "$results/$suite/crashed" ] && crashed=$((crashed + 1))
+done
 
 passed=0; failed=0
 for trx in "$results"/*/*.trx; do

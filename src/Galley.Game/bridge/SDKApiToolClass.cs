@@ -12,7 +12,7 @@ public class SDKApiToolClass
     readonly HostClass notificator = new(NotificatorClassName);
 
     /// <summary>The game world's facade.</summary>
-    public static SDKApiToolClass getInstance() => GameWorld.Current.Singleton<SDKApiToolClass>();
+    public static SDKApiToolClass getInstance() => GameWorld.Current.Get<SDKApiToolClass>();
 
     static TarvoSDKManager Sdk => TarvoSDKManager.Instance;
 

@@ -4,12 +4,17 @@ using Random = Galley.Engine.Core.Random;
 
 namespace Galley.Engine.Tests.Core;
 
-/// <summary>Records hook calls as "label:Hook@frame" so tests can compare exact orders.</summary>
+/// <summary>
+/// Records hook calls as "label:Hook@frame" so tests can compare exact orders. Each test's flow of execution keeps
+/// its own journal, so tests running side by side never write into each other's.
+/// </summary>
 public static class Journal
 {
-    public static readonly List<string> Lines = new();
+    static readonly AsyncLocal<List<string>?> s_lines = new();
+
+    public static List<string> Lines => s_lines.Value ??= new();
     public static void Add(string line) => Lines.Add(line);
-    public static void Clear() => Lines.Clear();
+    public static void Clear() => s_lines.Value = new();
 }
 
 /// <summary>A behaviour that writes every hook to the journal.</summary>

@@ -19,7 +19,6 @@ public sealed class GameWorld : IEngineService, IDisposable
     readonly Dictionary<object, object> hookValues = new(ReferenceEqualityComparer.Instance);
     readonly Dictionary<object, object> slots = new(ReferenceEqualityComparer.Instance);
     readonly HashSet<Type> constructing = new();
-    readonly HashSet<Type> singletons = new();
     bool disposed;
 
     /// <summary>The world of the current runtime, made and composed on first use.</summary>
@@ -44,7 +43,7 @@ public sealed class GameWorld : IEngineService, IDisposable
     }
 
     /// <summary>
-    /// The world's one object of a type (a manager, a subsystem's state), made on first use. A constructor that
+    /// The world's one object of a type (a manager such as <c>GameManager.Instance</c>), made on first use. A constructor that
     /// fails leaves nothing behind, so the next use tries again; one that reaches its own type is a clear error.
     /// </summary>
     public T Get<T>() where T : class, new()
@@ -66,28 +65,6 @@ public sealed class GameWorld : IEngineService, IDisposable
                 throw;
             }
             finally { constructing.Remove(typeof(T)); }
-        }
-    }
-
-    /// <summary>A game-wide manager (<c>GameManager.Instance</c> ...): the world's object of its type.</summary>
-    public T Singleton<T>() where T : class, new()
-    {
-        lock (gate)
-        {
-            if (parts.TryGetValue(typeof(T), out var known)) return (T)known;
-            var made = Get<T>();
-            singletons.Add(typeof(T));
-            return made;
-        }
-    }
-
-    /// <summary>Forgets the managers made so far; the next use makes them again.</summary>
-    internal void ForgetSingletons()
-    {
-        lock (gate)
-        {
-            foreach (var type in singletons) parts.Remove(type);
-            singletons.Clear();
         }
     }
 

@@ -6,7 +6,6 @@ using MyFramework.Guide;
 
 namespace Galley.Game.Tests.Foundation.Guide;
 
-[Collection(FrameworkStatics.Name)]
 public sealed class EventPermeateTests : WidgetTest
 {
     readonly List<string> heard = new();

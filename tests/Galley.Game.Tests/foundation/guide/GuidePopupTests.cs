@@ -7,7 +7,6 @@ using MyFramework.Guide;
 
 namespace Galley.Game.Tests.Foundation.Guide;
 
-[Collection(FrameworkStatics.Name)]
 public sealed class GuidePopupTests : WidgetTest
 {
     readonly List<string> log = new();

@@ -3,7 +3,6 @@ using MyFramework.Guide;
 
 namespace Galley.Game.Tests.Foundation.Guide;
 
-[Collection(Galley.Game.Tests.Framework.FrameworkStatics.Name)]
 public sealed class GuideStepTests
 {
     static GuideStep Build(string script, GameObject? button)

@@ -19,7 +19,6 @@ public class ProbePopup : PopupBase
     public override void OnRemove() => Journal.Add("remove");
 }
 
-[Collection(FrameworkStatics.Name)]
 public sealed class PopupBaseTests : WidgetTest
 {
     readonly Canvas canvas;

@@ -7,7 +7,6 @@ using MyFramework.Event;
 
 namespace Galley.Game.Tests.Foundation.Popup;
 
-[Collection(FrameworkStatics.Name)]
 public sealed class RewardPopupTests : WidgetTest
 {
     readonly Canvas canvas;

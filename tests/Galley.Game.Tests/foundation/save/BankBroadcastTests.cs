@@ -3,7 +3,6 @@ using MyFramework.Event;
 
 namespace Galley.Game.Tests.foundation.save;
 
-[Collection(FrameworkStatics.Name)]
 public class BankBroadcastTests : FrameworkTest
 {
     [Fact]

@@ -15,7 +15,6 @@ namespace Galley.Game.Tests.Foundation.Screens;
 /// The game from its entry scene on the real content and scene templates: a headless engine, saves in a folder of
 /// the test's own, the host recorded, every scene change noted.
 /// </summary>
-[Collection(FrameworkStatics.Name)]
 public abstract class ScreenTest : FrameworkTest
 {
     /// <summary>Enough game time for any wait of these screens; a flow that needs more is stuck.</summary>
@@ -31,7 +30,6 @@ public abstract class ScreenTest : FrameworkTest
 
     protected ScreenTest()
     {
-        Singletons.ForgetAll();
         runtime = new Runtime(new HeadlessBackend(), new RuntimeOptions
         {
             LogToConsole = false, Seed = 1, ContentDirectory = ContentFixture.Content, DataDirectory = dataDirectory,
@@ -82,8 +80,6 @@ public abstract class ScreenTest : FrameworkTest
         HostBridge.Unregister(TarvoSDKManager.HostClassName, host);
         bridgeRestore.Dispose();
         runtime.Dispose();
-        Singletons.ForgetAll();
-        Galley.Engine.Assets.AssetBundle.UnloadAllAssetBundles(true);
         try { Directory.Delete(dataDirectory, recursive: true); } catch (IOException) { }
         base.Dispose();
     }

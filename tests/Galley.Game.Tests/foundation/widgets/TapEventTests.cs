@@ -4,7 +4,6 @@ using Galley.Game.Tests.Framework;
 
 namespace Galley.Game.Tests.Foundation.Widgets;
 
-[Collection(FrameworkStatics.Name)]
 public sealed class TapEventTests : WidgetTest
 {
     MyClickEvent Make(string kind)

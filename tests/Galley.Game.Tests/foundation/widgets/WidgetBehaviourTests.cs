@@ -6,7 +6,6 @@ using MyFramework;
 
 namespace Galley.Game.Tests.Foundation.Widgets;
 
-[Collection(FrameworkStatics.Name)]
 public sealed class WidgetBehaviourTests : WidgetTest
 {
     [Theory]

@@ -42,9 +42,6 @@ public static class EventMgr
     /// <summary>Whether the kind currently has an entry (it has one while any listener is registered).</summary>
     public static bool HasListeners(EventType kind) => evenDic.ContainsKey(kind);
 
-    /// <summary>Drops every listener of the current world.</summary>
-    internal static void Clear() => GameWorld.Existing?.Find<Bus>()?.Chains.Clear();
-
     static bool OnListenerAdding(EventType kind, Delegate callBack, int arity)
     {
         if (!EventPayloads.Accepts(kind, callBack.GetType(), arity))

@@ -9,5 +9,5 @@ namespace MyFramework;
 /// </summary>
 public class SingletonBase<T> where T : class, new()
 {
-    public static T Instance => GameWorld.Current.Singleton<T>();
+    public static T Instance => GameWorld.Current.Get<T>();
 }
