@@ -32,9 +32,11 @@ public sealed class WebViewControllerTests : BridgeTest
         return (controller, open, loading);
     }
 
+    // The page comes over a real socket, so the wait is by the wall clock, with room for a busy machine.
     void RunUntil(Func<bool> done)
     {
-        for (int i = 0; i < 400 && !done(); i++)
+        var patience = System.Diagnostics.Stopwatch.StartNew();
+        while (!done() && patience.Elapsed < TimeSpan.FromSeconds(20))
         {
             Thread.Sleep(5);
             runtime.RunFrame();
