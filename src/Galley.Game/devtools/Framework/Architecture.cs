@@ -42,23 +42,22 @@ public abstract class Architecture<T> : IArchitecture where T : Architecture<T>,
     readonly IOCContainer mContainer = new();
     readonly ITypeEventSystem mTypeEventSystem = new TypeEventSystem();
 
-    /// <summary>Runs with the new instance after its own registrations and before any initialisation.</summary>
-    public static Action<T> OnRegisterPatch = _ => { };
+    static readonly Galley.Game.PerWorld<Action<T>> s_onRegisterPatch = new(_ => { });
 
-    // One per game world while an engine runs (each runtime is its own game), one per process otherwise.
-    sealed class Holder
+    /// <summary>Runs with the new instance after its own registrations and before any initialisation.</summary>
+    public static Action<T> OnRegisterPatch
     {
-        public T? instance;
+        get => s_onRegisterPatch.Value;
+        set => s_onRegisterPatch.Value = value;
     }
 
-    static readonly Holder withoutWorld = new();
-
-    static Holder Slot => Galley.Game.GameWorld.CurrentOrNull is { } world ? world.Get<Holder>() : withoutWorld;
+    // One per game world: each runtime is its own game.
+    static readonly Galley.Game.PerWorld<T?> s_architecture = new((T?)null);
 
     static T? mArchitecture
     {
-        get => Slot.instance;
-        set => Slot.instance = value;
+        get => s_architecture.Value;
+        set => s_architecture.Value = value;
     }
 
     /// <summary>The one instance, built on first use.</summary>

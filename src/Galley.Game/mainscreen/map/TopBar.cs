@@ -28,7 +28,12 @@ public class TopBar : Behaviour, IRewardCounters
     /// <summary>Where a bar shown on its own (gems in the shop, coins on the upgrade tabs) sits: the experience bar's place.</summary>
     public static readonly Vector2 AlonePlace = ExpHome;
 
-    static TopBar? _instance;
+    static readonly PerWorld<TopBar?> s__instance = new((TopBar?)null);
+    static TopBar? _instance
+    {
+        get => s__instance.Value;
+        set => s__instance.Value = value;
+    }
 
     public RectTransform expBar = null!;
     public RectTransform coinBar = null!;

@@ -16,12 +16,13 @@ public sealed class GameWorldTests
     [
         "CustomerMgr.ScriptedOrders",
         "KitchenLayoutCheck.TutorialGroups",
+        "KitchenLab.Labs",
     ];
 
     static bool IsConstantKind(Type type) =>
         type.IsPrimitive || type.IsEnum || type == typeof(string) || type == typeof(decimal) || type.IsValueType
         || type.IsArray || type == typeof(Type) || typeof(Delegate).IsAssignableFrom(type)
-        || type == typeof(System.Text.Json.JsonSerializerOptions) || type == typeof(object)
+        || type == typeof(System.Text.Json.JsonSerializerOptions) || type == typeof(object) || typeof(System.Text.Encoding).IsAssignableFrom(type)
         || type.IsGenericType && type.GetGenericTypeDefinition() is var open
             && (open == typeof(Hook<>) || open == typeof(PerWorld<>) || open == typeof(Lazy<>) || open == typeof(IReadOnlyList<>))
         || type.Namespace == "System.Collections.Immutable";
@@ -49,7 +50,7 @@ public sealed class GameWorldTests
     // A read-only field holding an object whose own fields are all read-only (a language's record, the serializer
     // over its fixed schema): it cannot be changed after it is made.
     static bool IsUnchangeable(FieldInfo field) =>
-        field.GetValue(null) is { } value && value is not IEnumerable
+        !field.DeclaringType!.ContainsGenericParameters && field.GetValue(null) is { } value && value is not IEnumerable
         && value.GetType().GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic).All(f => f.IsInitOnly);
 
     [Fact]

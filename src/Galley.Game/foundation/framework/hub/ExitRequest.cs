@@ -13,10 +13,10 @@ namespace MyFramework;
 /// </summary>
 public static class ExitRequest
 {
-    static Runtime? s_askedIn;
+    static readonly PerWorld<bool> s_asking = new(false);
 
-    /// <summary>True while the quit question of the running engine waits for its answer.</summary>
-    public static bool IsAsking => s_askedIn is not null && ReferenceEquals(s_askedIn, Runtime.CurrentOrNull);
+    /// <summary>True while the quit question of the running game waits for its answer.</summary>
+    public static bool IsAsking => s_asking.Value;
 
     public static void Ask()
     {
@@ -26,7 +26,7 @@ public static class ExitRequest
             return;
         }
         if (IsAsking) return;
-        s_askedIn = Runtime.CurrentOrNull;
+        s_asking.Value = true;
         EventMgr.TriggerEvent(EventType.EXIT_QUESTION, true);
         FrameworkHooks.ExitGame.Value(Stayed);
     }
@@ -34,7 +34,7 @@ public static class ExitRequest
     static void Stayed()
     {
         if (!IsAsking) return;
-        s_askedIn = null;
+        s_asking.Value = false;
         EventMgr.TriggerEvent(EventType.EXIT_QUESTION, false);
     }
 
