@@ -17,6 +17,7 @@ public sealed class GameWorldTests
         "CustomerMgr.ScriptedOrders",
         "KitchenLayoutCheck.TutorialGroups",
         "KitchenLab.Labs",
+        "GameUI.CustomerTips",
     ];
 
     static bool IsConstantKind(Type type) =>
@@ -24,7 +25,8 @@ public sealed class GameWorldTests
         || type.IsArray || type == typeof(Type) || typeof(Delegate).IsAssignableFrom(type)
         || type == typeof(System.Text.Json.JsonSerializerOptions) || type == typeof(object) || typeof(System.Text.Encoding).IsAssignableFrom(type)
         || type.IsGenericType && type.GetGenericTypeDefinition() is var open
-            && (open == typeof(Hook<>) || open == typeof(PerWorld<>) || open == typeof(Lazy<>) || open == typeof(IReadOnlyList<>))
+            && (open == typeof(Hook<>) || open == typeof(PerWorld<>) || open == typeof(Lazy<>)
+                || open == typeof(IReadOnlyList<>) || open == typeof(IReadOnlySet<>) || open == typeof(IReadOnlyDictionary<,>))
         || type.Namespace == "System.Collections.Immutable";
 
     [Fact]
