@@ -20,7 +20,7 @@ public sealed class AnalyticsLog(string path)
         using (var w = new Utf8JsonWriter(ms))
         {
             w.WriteStartObject();
-            w.WriteString("time", DateTime.Now.ToString("yyyy-MM-ddTHH:mm:ss.fff", CultureInfo.InvariantCulture));
+            w.WriteString("time", HostClock.Now.ToString("yyyy-MM-ddTHH:mm:ss.fff", CultureInfo.InvariantCulture));
             w.WriteString("event", method);
             w.WriteStartArray("args");
             foreach (var a in args)

@@ -29,5 +29,5 @@ public sealed record HostOrder(string OrderId, string QueltOrderId, string Chann
         return end < 0 ? null : text[start..end];
     }
 
-    internal static string NewId(long serial) => string.Create(CultureInfo.InvariantCulture, $"GLY{DateTime.UtcNow:yyyyMMddHHmmss}{serial:D4}");
+    internal static string NewId(long serial) => string.Create(CultureInfo.InvariantCulture, $"GLY{HostClock.UtcNow:yyyyMMddHHmmss}{serial:D4}");
 }

@@ -26,7 +26,7 @@ public class ParticleEmitter : Graphic
         get
         {
             if (simulation == null || !ReferenceEquals(simulation.Settings, settings))
-                simulation = new ParticleSimulation(settings, new System.Random(Core.Random.Range(0, int.MaxValue)));
+                simulation = new ParticleSimulation(settings, Core.Random.NewStream());
             return simulation;
         }
     }

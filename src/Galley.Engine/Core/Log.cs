@@ -1,5 +1,9 @@
 using System.Text;
 
+// The log is the one door to the console for everything but the executable, and stamps its lines with the
+// wall clock the player's device shows.
+#pragma warning disable RS0030
+
 namespace Galley.Engine.Core;
 
 /// <summary>

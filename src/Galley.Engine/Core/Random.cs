@@ -6,7 +6,15 @@ public static class Random
     static System.Random Source => Runtime.Current.RandomSource;
 
     /// <summary>Restarts the sequence from a seed.</summary>
-    public static void InitState(int seed) => Runtime.Current.RandomSource = new System.Random(seed);
+    public static void InitState(int seed) => Runtime.Current.RandomSource = NewSource(seed);
+
+    /// <summary>A stream of its own (a particle system's), seeded from this source so a seeded run draws the same.</summary>
+    public static System.Random NewStream() => NewSource(Range(0, int.MaxValue));
+
+    // The one place generators are made: every other draw goes through the runtime's source.
+#pragma warning disable RS0030
+    internal static System.Random NewSource(int? seed) => seed is int s ? new System.Random(s) : new System.Random();
+#pragma warning restore RS0030
 
     /// <summary>A float from 0 to 1 inclusive.</summary>
     public static float value => (float)(Source.Next(0, int.MaxValue) / (double)(int.MaxValue - 1));

@@ -33,7 +33,7 @@ public sealed class Runtime : IDisposable
         MainThreadId = Environment.CurrentManagedThreadId;
         _handlers = new List<Action>[Enum.GetValues<FramePhase>().Length];
         for (int i = 0; i < _handlers.Length; i++) _handlers[i] = new List<Action>();
-        RandomSource = Options.Seed is int seed ? new System.Random(seed) : new System.Random();
+        RandomSource = Random.NewSource(Options.Seed);
         _previous = s_current.Value;
         s_current.Value = this;
         Clock = new TimeState();

@@ -8,7 +8,9 @@ namespace Galley.Game;
 public static class GameClock
 {
     /// <summary>The device's local clock.</summary>
+#pragma warning disable RS0030 // the game's one door to the device clock
     public static readonly Hook<Func<DateTime>> Device = new(() => DateTime.Now);
+#pragma warning restore RS0030
 
     /// <summary>The network-corrected clock; defaults to the device clock.</summary>
     public static readonly Hook<Func<DateTime>> Network = new(() => Now);

@@ -14,8 +14,10 @@ public static class GameRandom
     /// <summary>An int from <paramref name="minInclusive"/> to <paramref name="maxExclusive"/> - 1.</summary>
     public static int Range(int minInclusive, int maxExclusive) => Source.Value(minInclusive, maxExclusive);
 
+#pragma warning disable RS0030 // the game's one random source: the engine's, or the process's while no engine runs
     private static int EngineOrShared(int minInclusive, int maxExclusive) =>
         Runtime.CurrentOrNull is null
             ? System.Random.Shared.Next(minInclusive, maxExclusive)
             : Galley.Engine.Core.Random.Range(minInclusive, maxExclusive);
+#pragma warning restore RS0030
 }

@@ -81,7 +81,7 @@ public class GlobalLogCheckSystem : AbstractSystem, IGlobalLogCheckSystem
     public void Handler(string logStr, string stackTrace, LogType logType)
     {
         if (logType is not (LogType.Error or LogType.Assert or LogType.Exception)) return;
-        var record = $"[time]:{DateTime.Now}\r\n[type]:{logType}\r\n[Message]:{logStr}\r\n[Trace]:{stackTrace}\r\n";
+        var record = $"[time]:{Galley.Game.GameClock.Now}\r\n[type]:{logType}\r\n[Message]:{logStr}\r\n[Trace]:{stackTrace}\r\n";
         Append(record);
         this.SendEvent(new GetExceptionEvent { message = record + SavedTo + savePath });
     }
@@ -97,7 +97,9 @@ public class GlobalLogCheckSystem : AbstractSystem, IGlobalLogCheckSystem
             using var file = new FileStream(savePath, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
             file.Write(bytes);
         }
-        // Never log from here: the line would come back to this handler.
+        // Never log from here: the line would come back to this handler, so the console hears it directly.
+#pragma warning disable RS0030
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { Console.Error.WriteLine($"error log: {e.Message}"); }
+#pragma warning restore RS0030
     }
 }

@@ -2,8 +2,8 @@ using Galley.Engine.Core;
 
 namespace Galley.Game;
 
-/// <summary>A template probe: writes "Test" to the console when it starts.</summary>
+/// <summary>A template probe: writes "Test" to the log when it starts.</summary>
 public class Test : Behaviour
 {
-    protected override void Start() => Console.WriteLine("Test");
+    protected override void Start() => EngineLog.Info("Test");
 }

@@ -30,7 +30,7 @@ public static partial class Util
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            Console.WriteLine(error.Message);
+            Galley.Game.EngineLog.Warning(error.Message);
             return "";
         }
     }

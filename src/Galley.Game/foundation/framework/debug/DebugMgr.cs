@@ -78,5 +78,5 @@ public static class DebugMgr
 
     // The time stamp is the default local date-and-time text; nothing parses it.
     static void Broadcast(string form, object? message) =>
-        EventMgr.TriggerEvent(EventType.DEBUG_ADD_LOG, string.Format(form, DateTime.Now, message));
+        EventMgr.TriggerEvent(EventType.DEBUG_ADD_LOG, string.Format(form, GameClock.Now, message));
 }
