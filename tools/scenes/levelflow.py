@@ -131,20 +131,20 @@ def lose_popup():
 
 def booster_pack_popup():
     content = [
-        node("Card", 0, 40, 420, 220, [look("card")], children=[
+        node("Card", 0, 60, 420, 220, [look("card")], children=[
             node("boostIcon", -100, 10, 140, 140, [img("rewardicons/MoreTime", preserveAspect=True)]),
             node("Boosts", -100, -80, 120, 44, [text("x6", 34, WOOD_DARK, bold=True)]),
             node("Gem", 90, 10, 120, 120, [img("rewardicons/Diamond", preserveAspect=True)]),
             node("Gems", 90, -80, 160, 44, [text("x480", 34, "#2c7dc2", bold=True)]),
             node("off", 170, 90, 110, 60, [look("badge_red")], children=[
                 node("Text", 0, 2, 100, 50, [text("超值", 26, WHITE, bold=True)])])]),
-        node("Note", 0, -100, 560, 44, [text("买下礼包，立即使用一个道具继续关卡！", 24, INK_SOFT, bold=True)]),
+        node("Note", 0, -80, 560, 44, [text("买下礼包，立即使用一个道具继续关卡！", 24, INK_SOFT, bold=True)]),
         button("btn_Buy", 0, 74, 260, 86, "button_green", "¥30", MINT_DARK, anchor=(0.5, 0)),
     ]
     return frame("BoosterPackPopup", {
         "off": "@/bar/Card/off", "boostIcon": "@/bar/Card/boostIcon", "btn_Buy": "@/bar/btn_Buy",
         "moreTime": "rewardicons/MoreTime", "moreCustomer": "rewardicons/MoreCustomer", "extraChance": "rewardicons/ExtraChance"},
-        "助推礼包", 640, 440, content)
+        "助推礼包", 640, 470, content)
 
 
 # ---------------------------------------------------------------- replay, play, pause, exit
