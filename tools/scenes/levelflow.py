@@ -188,18 +188,19 @@ def play_popup():
 
 
 def pause_popup():
-    boosts, refs = boost_row(30, "PausePopup", with_cake=True)
+    boosts, refs = boost_row(0, "PausePopup", with_cake=True)
     content = [
-        node("Paused", 0, 130, 560, 50, [text("游戏暂停", 34, INK, bold=True)]),
-        node("Add", 0, 90, 560, 36, [text("现在加入道具", 24, INK_SOFT, bold=True)]),
+        node("Paused", 0, 140, 560, 50, [text("游戏暂停", 34, INK, bold=True)]),
+        node("Add", 0, 92, 560, 36, [text("现在加入道具", 24, INK_SOFT, bold=True)]),
         boosts,
         button("btn_Back", -150, 74, 250, 86, "button_red", "放弃", TOMATO_DARK, anchor=(0.5, 0)),
         button("btn_Continue", 150, 74, 250, 86, "button_green", "继续", MINT_DARK, anchor=(0.5, 0)),
     ]
-    side = node("discardMode", 240, 0, 150, 170, [look("card"), {"component": "CanvasGroup"}], anchor=(1, 1), pivot=(1, 1), children=[
-        node("Text", 0, 54, 140, 40, [text("丢弃方式", 22, INK_SOFT, bold=True)]),
-        node("btn_DiscardMode", 0, -20, 100, 100, [look("disc", CREAM_DEEP, raycast=True), {"component": "Button"}], children=[
-            node("Icon", 0, 0, 72, 72, [img("common/victory_hand")])])])
+    # A drawer behind the panel: it slides down until its lower part shows below the panel's edge.
+    side = node("discardMode", 240, 0, 230, 200, [look("card"), {"component": "CanvasGroup"}], children=[
+        node("btn_DiscardMode", -56, -58, 76, 76, [look("disc", CREAM_DEEP, raycast=True), {"component": "Button"}], children=[
+            node("Icon", 0, 0, 60, 60, [img("common/victory_hand")])]),
+        node("Text", 42, -58, 120, 40, [text("丢弃方式", 22, INK_SOFT, bold=True)])])
     fields = {"text_Level": "@/bar/Header/Title", "btn_Back": "@/bar/btn_Back", "btn_Continue": "@/bar/btn_Continue",
               "discardMode": "@/discardMode", "btn_DiscardMode": "@/discardMode/btn_DiscardMode",
               "drop2": "common/victory_hand", "drop3": "common/ok_hand"}
@@ -209,15 +210,15 @@ def pause_popup():
 
 def exit_popup():
     content = [
-        node("Art", 0, 60, 180, 180, [img("rewardicons/Energy", preserveAspect=True), {"component": "RectMask2D"},
+        node("Art", 0, 80, 160, 160, [img("rewardicons/Energy", preserveAspect=True), {"component": "RectMask2D"},
                                       {"component": "ShineEffect", "band": "@/bar/Art/Band"}], children=[
             node("Band", -90, 0, 60, 260, [img(None, "#ffffff00")], rotation=[0, 0, -20])]),
-        node("Text", 0, -70, 520, 90, [text("现在退出会失去这次用掉的体力，\n确定要放弃吗？", 26, INK, bold=True, lineSpacing=1.2)]),
+        node("Text", 0, -44, 520, 80, [text("现在退出会失去这次用掉的体力，\n确定要放弃吗？", 26, INK, bold=True, lineSpacing=1.2)]),
         button("btn_Quit", -140, 74, 230, 86, "button_red", "退出", TOMATO_DARK, anchor=(0.5, 0)),
         button("btn_Continue", 140, 74, 230, 86, "button_green", "继续", MINT_DARK, anchor=(0.5, 0)),
     ]
     return frame("ExitPopup", {"btn_Quit": "@/bar/btn_Quit", "btn_Continue": "@/bar/btn_Continue", "effect": "@/bar/Art"},
-                 "退出关卡", 600, 420, content)
+                 "退出关卡", 600, 460, content)
 
 
 # ---------------------------------------------------------------- the advertisement boost's clips

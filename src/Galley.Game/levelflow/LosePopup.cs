@@ -78,6 +78,8 @@ public class LosePopup : PopupBase
         {
             icon_Limit.gameObject.SetActive(false);
             limitMark.SetActive(false);
+            // The row that frames the icon goes with it.
+            if (icon_Limit.transform.parent is { } row && row != bar) row.gameObject.SetActive(false);
             if (kuang2 is not null && bar.GetComponent<Image>() is { } frame) frame.sprite = kuang2;
         }
     }

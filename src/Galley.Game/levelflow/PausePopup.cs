@@ -56,6 +56,8 @@ public class PausePopup : PopupBase
     {
         base.InitAdapt();
         discardMode.transform.localScale = new Vector3(scale);
+        // The drawer slides out from behind the panel.
+        discardMode.transform.SetSiblingIndex(bar.GetSiblingIndex());
     }
 
     public override void InitView()
