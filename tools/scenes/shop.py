@@ -51,29 +51,29 @@ def streak_cut_popup():
 
 def drop_mode_popup():
     def choice(name, x, icon, label):
-        return node(name, x, 10, 220, 220, [look("card", raycast=True), {"component": "Toggle", "group": "@/bar/Group",
+        return node(name, x, -30, 220, 220, [look("card", raycast=True), {"component": "Toggle", "group": "@/bar/Group",
                                                                         "graphic": f"@/bar/{name}/Tick"}], children=[
             node("Icon", 0, 30, 110, 110, [img(icon)]),
             node("Text", 0, -60, 200, 44, [text(label, 26, WOOD_DARK, bold=True)]),
             node("Tick", 80, 80, 48, 48, [img("common/check_mark_button")])])
     content = [
         node("Group", 0, 0, 10, 10, [{"component": "ToggleGroup"}]),
-        node("Text", 0, 140, 560, 40, [text("点击几次丢弃做好的食物？", 26, INK, bold=True)]),
+        node("Text", 0, 110, 560, 40, [text("点击几次丢弃做好的食物？", 26, INK, bold=True)]),
         choice("tog_Drop2", -130, "common/victory_hand", "点两次"),
         choice("tog_Drop3", 130, "common/ok_hand", "点三次"),
     ]
     return frame("DropModePopup", {"tog_Drop2": "@/bar/tog_Drop2", "tog_Drop3": "@/bar/tog_Drop3",
-                                   "selected": "look/card", "unSelected": "look/panel_inner"}, "丢弃方式", 600, 420, content)
+                                   "selected": "look/card", "unSelected": "look/panel_inner"}, "丢弃方式", 600, 380, content)
 
 
 def boosters_sales_popup():
     content = [
-        node("boostIcon", 0, 90, 140, 140, [img("rewardicons/UltraCooker", preserveAspect=True)]),
-        node("text_Name", 0, -4, 400, 50, [text("防烧焦", 32, WOOD_DARK, bold=True)]),
-        node("Owned", 0, -52, 300, 40, [look("pill", CREAM_DEEP)], children=[
+        node("boostIcon", 0, 104, 130, 130, [img("rewardicons/UltraCooker", preserveAspect=True)]),
+        node("text_Name", 0, 16, 400, 50, [text("防烧焦", 32, WOOD_DARK, bold=True)]),
+        node("Owned", 0, -28, 300, 40, [look("pill", CREAM_DEEP)], children=[
             node("Label", -50, 2, 120, 36, [text("拥有", 22, INK_SOFT, bold=True)]),
             node("text_boostCount", 50, 2, 100, 36, [text("0", 26, WOOD_DARK, bold=True)])]),
-        node("Three", 0, -100, 300, 36, [text("购买 x3", 24, INK_SOFT, bold=True)]),
+        node("Three", 0, -70, 300, 36, [text("购买 x3", 24, INK_SOFT, bold=True)]),
         button("btn_BuyDiamond", 0, 74, 240, 86, "button_green", "50", MINT_DARK, anchor=(0.5, 0), children=[
             node("Gem", -80, 4, 44, 44, [img("rewardicons/Diamond", preserveAspect=True)])]),
     ]
