@@ -16,6 +16,7 @@ public class CommandLineTests
         var level = CommandLine.Parse(["--level", "0:3:1", "--boosts", "AutoFeed,UltraCooker", "--ad-boost=3"]);
         Assert.Equal((true, false, false, false, true, 3),
             (level.Boosts!.Value.isUltraCookerOn, level.Boosts.Value.isDoublePriceOn, level.Boosts.Value.isInstantCookOn, level.Boosts.Value.isComboTwistOn, level.Boosts.Value.isAutoFeedOn, level.AdBoost));
+        Assert.Equal((0, 9, 1), CommandLine.Parse(["--jump=0:9:1"]).Jump);
     }
 
     [Theory]
@@ -49,6 +50,8 @@ public class CommandLineTests
     [InlineData(new[] { "--level", "0:3:1", "--ad-boost", "-1" }, "--ad-boost expects 0, 1, 2 or 3, not '-1'")]
     [InlineData(new[] { "--boosts", "AutoFeed" }, "--boosts needs --level")]
     [InlineData(new[] { "--ad-boost", "2" }, "--ad-boost needs --level")]
+    [InlineData(new[] { "--jump", "0:9" }, "--jump expects RESTAURANT:LEVEL:PART such as 0:0:0, not '0:9'")]
+    [InlineData(new[] { "--jump", "0:9:1", "--level", "0:0:0" }, "--level and --jump both choose the level to enter")]
     public void Mistakes_are_refused_with_a_clear_message(string[] args, string message)
     {
         var e = Assert.Throws<CommandLineException>(() => CommandLine.Parse(args));
