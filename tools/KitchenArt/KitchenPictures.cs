@@ -27,7 +27,7 @@ public static partial class KitchenPictures
 
     static readonly Color[] PlateRims = [Hex(0xe7e2d8), Hex(0x6aa7dd), Hex(0xe0b33a)];
 
-    static readonly string[] Furniture = ["counter_edge", "worktop", "wood", "hob", "griddle_top", "coffee_bar", "pass", "tray", "bin_mat", "caddy"];
+    static readonly string[] Furniture = ["counter_edge", "worktop", "wood", "hob", "griddle_top", "coffee_bar", "pass", "tray", "bin_mat", "caddy", "coin"];
     static readonly string[] Levelled = ["pan_open", "pan_closed", "griddle", "coffee", "plate", "fried_egg"];
 
     /// <summary>Every picture the tool paints, by name.</summary>
@@ -48,6 +48,7 @@ public static partial class KitchenPictures
             case "tray": return Tray();
             case "bin_mat": return BinMat();
             case "caddy": return Caddy();
+            case "coin": return Coin();
         }
         var cut = name.LastIndexOf("_l", StringComparison.Ordinal);
         if (cut < 0 || !int.TryParse(name[(cut + 2)..], out var level) || level is < 0 or > 2) return null;
@@ -294,6 +295,26 @@ public static partial class KitchenPictures
         c.Box(4, 8, width, height, 12, Shade(0.25f));
         c.Box(2, 2, width - 4, height - 6, 12, Hex(0xc99462), Hex(0x9c6a3e));
         c.Box(8, 6, width - 10, 10, 3, new Color(1, 1, 1, 0.18f));
+        return c;
+    }
+
+    /// <summary>A gold coin: a milled rim around a raised face with a ring and a boss, lit from the upper left.</summary>
+    static KitchenCanvas Coin()
+    {
+        var c = new KitchenCanvas(64, 64);
+        c.Circle(33, 34, 30, Shade(0.25f));
+        c.Circle(32, 32, 30, Hex(0xf7c948), Hex(0xc98a12));           // rim
+        for (var i = 0; i < 24; i++)
+        {
+            var a = i * MathF.Tau / 24;
+            c.Circle(32 + MathF.Cos(a) * 28.5f, 32 + MathF.Sin(a) * 28.5f, 1.1f, Hex(0xb07510).WithAlpha(0.55f));
+        }
+        c.Circle(32, 32, 25, Hex(0xffe27a), Hex(0xe7a925));           // face
+        c.Circle(32, 32, 19, Hex(0xd99a1c).WithAlpha(0.9f));
+        c.Circle(32, 32, 17.5f, Hex(0xffd95a), Hex(0xf0b530));        // inner field
+        c.Circle(32, 33, 9, Hex(0xc98a12).WithAlpha(0.8f));
+        c.Circle(31.5f, 32, 8, Hex(0xfff0b0), Hex(0xf2b93a));          // boss
+        c.Circle(24, 22, 7, new Color(1, 1, 1, 0.45f), 0.6f);          // shine
         return c;
     }
 

@@ -26,6 +26,8 @@ PACKAGE = "@lobehub/fluent-emoji-3d"
 VERSION = "1.1.0"
 INTEGRITY = "sha512-Wlq2lVStTnr8BDpIJ0pEnTKO4LuDxxqTEhTvRtD1DLRF0me7ogeRQjKoehDHXuVJ2Qaecgl5wRBv60lUAG3h7g=="
 SIZE = 128
+# A row whose code points read "painted:NAME" takes content/Android/kitchen/NAME.png from tools/KitchenArt.
+PAINTED = "painted:"
 
 # Images the emoji set's owner does not license: national and other flags,
 # the paperclip, technologist and video-game pictures. Any animated emoji
@@ -135,6 +137,9 @@ def main():
         exact, loose = index(assets)
         manifests, missing = {}, []
         for bundle, name, seq in rows:
+            if seq.startswith(PAINTED):
+                manifests.setdefault(bundle, []).append((name, seq))
+                continue
             fn = exact.get(seq) or loose.get("-".join(c for c in seq.split("-") if c != "fe0f"))
             if fn is None:
                 missing.append(f"{bundle}/{name} ({seq})")
@@ -152,9 +157,15 @@ def main():
                     os.remove(os.path.join(folder, old))
             entries = []
             for name, fn in items:
+                out = os.path.join(folder, name + ".png")
+                if fn.startswith(PAINTED):
+                    # No emoji shows it (the coin emoji is a bank): the kitchen tool's picture, as it is.
+                    shutil.copyfile(os.path.join(CONTENT, "kitchen", fn[len(PAINTED):] + ".png"), out)
+                    entries.append({"name": name, "source": f"tools/KitchenArt ({fn})"})
+                    sheet_inputs.append((out, f"{bundle}/{name}"))
+                    continue
                 big = os.path.join(tmp, "big.png")
                 small = os.path.join(tmp, "small.png")
-                out = os.path.join(folder, name + ".png")
                 run("dwebp", "-quiet", os.path.join(assets, fn), "-o", big)
                 run("/usr/bin/convert", big, "-filter", "Lanczos", "-resize", f"{SIZE}x{SIZE}",
                     "-strip", "-define", "png:exclude-chunks=date,time", "PNG32:" + small)

@@ -333,7 +333,12 @@ def win_popup():
             "children": [
                 node("particle", 60, 150, 900, 560, [img("popupart/sunburst", "#ffffff73"),
                                                      {"component": "SelfRotata", "rotateSpeed": 0.1}]),
-                node("girl", -393, 153, 300, 300, [img("common/woman_cook")]),
+                # The chef is a bust: she stands behind a little counter that hides where the picture ends.
+                node("girl", -393, 153, 300, 300, [img("common/woman_cook")], children=[
+                    node("Counter", 0, -122, 300, 76, [look("card", WOOD)], children=[
+                        node("Top", 0, 30, 316, 20, [look("pill", WOOD_DARK)]),
+                        node("Plate", -92, 62, 72, 72, [img("common/pancakes")]),
+                        node("Cup", -24, 60, 58, 58, [img("common/hot_beverage")])])]),
                 pack,
                 node("btn_DebugCoins", 110, 60, 150, 64, [look("button_grey", raycast=True), {"component": "Button"}],
                      anchor=(0, 0), active=False, children=[
