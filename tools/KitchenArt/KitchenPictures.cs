@@ -27,7 +27,8 @@ public static partial class KitchenPictures
 
     static readonly Color[] PlateRims = [Hex(0xe7e2d8), Hex(0x6aa7dd), Hex(0xe0b33a)];
 
-    static readonly string[] Furniture = ["counter_edge", "worktop", "wood", "hob", "griddle_top", "coffee_bar", "pass", "tray", "bin_mat", "caddy", "coin"];
+    static readonly string[] Furniture = ["counter_edge", "worktop", "wood", "hob", "griddle_top", "coffee_bar", "pass", "tray", "bin_mat", "caddy", "coin",
+        "fried_egg_burnt", "bacon_burnt", "smoke"];
     static readonly string[] Levelled = ["pan_open", "pan_closed", "griddle", "coffee", "plate", "fried_egg"];
 
     /// <summary>Every picture the tool paints, by name.</summary>
@@ -49,6 +50,9 @@ public static partial class KitchenPictures
             case "bin_mat": return BinMat();
             case "caddy": return Caddy();
             case "coin": return Coin();
+            case "fried_egg_burnt": return BurntEgg();
+            case "bacon_burnt": return BurntBacon();
+            case "smoke": return Smoke();
         }
         var cut = name.LastIndexOf("_l", StringComparison.Ordinal);
         if (cut < 0 || !int.TryParse(name[(cut + 2)..], out var level) || level is < 0 or > 2) return null;
@@ -147,6 +151,59 @@ public static partial class KitchenPictures
             foreach (var (x, y) in new[] { (30f, 44f), (80f, 70f), (66f, 30f), (40f, 72f), (88f, 46f) }) c.Circle(x, y, 1.8f, Hex(0x4a3a30));
             foreach (var (x, y) in new[] { (36f, 56f), (76f, 38f), (60f, 74f) }) c.Circle(x, y, 2.6f, Hex(0x4f9a3a));
         }
+        return c;
+    }
+
+    static readonly (float X, float Y, float R)[] EggWhite = [(50f, 50f, 36f), (74f, 44f, 28f), (70f, 66f, 26f), (38f, 64f, 22f), (34f, 38f, 20f)];
+
+    /// <summary>An egg left too long: a white gone brown with a charred black rim, a dark dried yolk, scorch spots.</summary>
+    static KitchenCanvas BurntEgg()
+    {
+        var c = new KitchenCanvas(120, 100);
+        foreach (var (x, y, r) in EggWhite) c.Circle(x + 1, y + 2, r + 2, Hex(0x231a16));
+        foreach (var (x, y, r) in EggWhite) c.Circle(x, y, r, Hex(0x8a6446), Hex(0x5e402c));
+        foreach (var (x, y, r) in EggWhite) c.Circle(x - 2, y - 2, r * 0.62f, Hex(0xa57c55).WithAlpha(0.7f));
+        foreach (var (x, y, r) in new[] { (30f, 40f, 6f), (84f, 62f, 7f), (62f, 28f, 5f), (44f, 74f, 6f), (92f, 40f, 4f) })
+            c.Circle(x, y, r, Hex(0x2a1d17).WithAlpha(0.8f));
+        c.Circle(57, 52, 15, Hex(0x3a2818));
+        c.Circle(56, 50, 13, Hex(0x7a4a1c), Hex(0x4e2f14));
+        c.Circle(52, 46, 3.5f, new Color(1, 1, 1, 0.25f));
+        return c;
+    }
+
+    /// <summary>Two bacon rashers cooked to charcoal: wavy near-black strips with a few brown streaks.</summary>
+    static KitchenCanvas BurntBacon()
+    {
+        var c = new KitchenCanvas(128, 128);
+        foreach (var (x0, y0) in new[] { (18f, 30f), (40f, 62f) })
+        {
+            for (var t = 0f; t <= 1f; t += 0.01f)
+            {
+                var x = x0 + t * 70;
+                var y = y0 + t * 36 + MathF.Sin(t * MathF.Tau * 2) * 7;
+                c.Circle(x + 1, y + 2, 11, Hex(0x140e0c).WithAlpha(0.5f));
+                c.Circle(x, y, 10, Hex(0x3d2720), Hex(0x241512));
+            }
+            for (var t = 0.05f; t <= 0.95f; t += 0.01f)
+            {
+                var x = x0 + t * 70;
+                var y = y0 + t * 36 + MathF.Sin(t * MathF.Tau * 2) * 7;
+                c.Circle(x, y - 3, 2.2f, Hex(0x7a4a32).WithAlpha(0.8f));
+                c.Circle(x, y + 4, 1.6f, Hex(0x5a3424).WithAlpha(0.8f));
+            }
+        }
+        return c;
+    }
+
+    /// <summary>A thick dark puff of smoke rising from burnt food.</summary>
+    static KitchenCanvas Smoke()
+    {
+        var c = new KitchenCanvas(128, 128);
+        foreach (var (x, y, r) in new[] { (64f, 98f, 26f), (44f, 80f, 24f), (84f, 78f, 25f), (56f, 56f, 26f),
+                     (80f, 48f, 22f), (62f, 30f, 20f), (72f, 16f, 13f) })
+            c.Circle(x, y, r, new Color(0.40f, 0.38f, 0.38f, 1f), new Color(0.24f, 0.22f, 0.22f, 1f));
+        foreach (var (x, y, r) in new[] { (50f, 50f, 9f), (74f, 40f, 7f), (40f, 76f, 8f) })
+            c.Circle(x, y, r, new Color(1, 1, 1, 0.16f));
         return c;
     }
 
