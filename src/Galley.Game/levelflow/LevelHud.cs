@@ -291,8 +291,11 @@ public static class LevelHud
         }
         else
         {
-            var label = UiParts.Label(UiParts.Node(row, "Text", 20, 1, 380, 48), "", 28, Palette.WoodDark);
+            var label = UiParts.Label(UiParts.Node(row, "Text", -20, 1, 300, 48), "", 28, Palette.WoodDark);
             label.alignment = TextAnchor.MiddleLeft;
+            // The limit allows no break at all (the first already counts), which the row says as its number.
+            var none = UiParts.Label(UiParts.Node(row, "Text_Allowed", 200, 1, 100, 48), "0", 30, Palette.TomatoDark);
+            none.alignment = TextAnchor.MiddleRight;
         }
         return row.gameObject;
     }

@@ -20,6 +20,8 @@ public class Selection : Behaviour
     public Sprite[] levelSprite = Array.Empty<Sprite>();
     public bool isTempSelection;
     public GameObject? activeObj;
+    /// <summary>Shown while the ingredient is locked, so a locked source reads as locked rather than empty.</summary>
+    public GameObject? lockIcon;
     public GetFoodEvent onGetFood = new();
     [NonSerialized] public int foodIndex;
     [NonSerialized] public bool canClick = true;
@@ -50,6 +52,7 @@ public class Selection : Behaviour
     void Lock()
     {
         if (targetGraphic != null) targetGraphic.gameObject.SetActive(false);
+        if (lockIcon != null) lockIcon.SetActive(true);
         canClick = false;
     }
 
