@@ -21,7 +21,6 @@ public class PausePopup : PopupBase
     public const string UseReason = "use_boost";
     public const float ResumeAfterBoosts = 1.85f;
     public const float ResumeAfter = 0.3f;
-    const int BoostTaskSlot = 1;
 
     public Text text_Level = null!;
     public Button btn_Back = null!;
@@ -149,44 +148,22 @@ public class PausePopup : PopupBase
         var any = false;
         foreach (var (item, type, index) in _boostItems.All())
         {
-            var count = BoostItems.OwnedCount(owned, type);
+            var boost = PreLevelBoost.Of(index);
+            var count = boost.Count(owned);
             if (logic is null || logic.BoostInfo[index] || !item.IsOn || count < 1) continue;
             logic.BoostInfo[index] = true;
             added[index] = true;
             any = true;
-            var reward = RewardOf(type);
-            bundle[reward] = 1;
+            bundle[boost.Reward] = 1;
             // The whole bundle so far, each time (the reports count that way).
             bridge.OnUseBoosts(UseScene, UseReason, bundle);
-            SetOwned(owned, type, count - 1);
+            boost.SetCount(owned, count - 1);
             bridge.UMUseBoost(type, logic.CurrentLevel + 1, logic.Index.partIndex + 1);
-            if (tasks is not null && tasks.GetCurrentIndex() == BoostTaskSlot && tasks.BoostTask() is { } task && task.type == type)
-                tasks.currents![BoostTaskSlot] += 1;
+            tasks?.CountBoostUse(type);
         }
         save.SaveGameData();
         EventMgr.TriggerEvent(EventType.ADD_BOOSTS, added);
         return any;
-    }
-
-    static RewardType RewardOf(BoostType type) => type switch
-    {
-        BoostType.UltraCooker => RewardType.UltraCooker,
-        BoostType.DoublePrice => RewardType.DoublePrice,
-        BoostType.InstantCook => RewardType.InstantCook,
-        BoostType.ComboTwist => RewardType.ComboTwister,
-        _ => RewardType.AutoFeed,
-    };
-
-    static void SetOwned(BoostData owned, BoostType type, int n)
-    {
-        switch (type)
-        {
-            case BoostType.UltraCooker: owned.ultraCookerCount = n; break;
-            case BoostType.DoublePrice: owned.doublePriceCount = n; break;
-            case BoostType.InstantCook: owned.instantCookCount = n; break;
-            case BoostType.ComboTwist: owned.comboTwisterCount = n; break;
-            case BoostType.AutoFeed: owned.autoFeedCount = n; break;
-        }
     }
 
     /// <summary>Give up: the exit popup after a paid entry, the streak warning while a streak runs, else straight back to the main screen.</summary>

@@ -170,20 +170,9 @@ public class ReplayPopup : PopupBase, iCabkll
 
     void RequestAd()
     {
-        if (!IsRewardClicked)
-        {
-            IsRewardClicked = true;
-            SDKApiToolClass.getInstance().UMEvent_("reward_user_request");
-        }
-        if (SDKApiToolClass.getInstance().isRewardedAds())
-        {
-            AdLoading.ShowLoadAnim(transform.parent);
-            TarvoSDKManager.Instance.ShowRewardAd(this, AdScene);
-            return;
-        }
-        AdLoading.ShowLoadingTip(transform.parent);
-        DebugMgr.Log("未加载到激励视频");
-        if (!TarvoSDKManager.Instance.IsLoadingAd) TarvoSDKManager.Instance.LoadRewardAd();
+        var first = !IsRewardClicked;
+        IsRewardClicked = true;
+        RewardedAdRequest.Ask(this, AdScene, transform.parent, first);
     }
 
     public void onCloseCallBack() => AdLoading.Close();

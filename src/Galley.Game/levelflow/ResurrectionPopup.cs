@@ -206,21 +206,9 @@ public class ResurrectionPopup : PopupBase, iCabkll, ILoseOffer
 
     void RequestAd()
     {
-        if (!IsRewardClicked)
-        {
-            IsRewardClicked = true;
-            SDKApiToolClass.getInstance().UMEvent_("reward_user_request");
-        }
-        if (SDKApiToolClass.getInstance().isRewardedAds())
-        {
-            AdLoading.ShowLoadAnim(transform.parent);
-            TarvoSDKManager.Instance.ShowRewardAd(this, adScene);
-            return;
-        }
-        AdLoading.ShowLoadingTip(transform.parent);
-        DebugMgr.Log(NoAdLog);
-        Blocker(false);
-        if (!TarvoSDKManager.Instance.IsLoadingAd) TarvoSDKManager.Instance.LoadRewardAd();
+        var first = !IsRewardClicked;
+        IsRewardClicked = true;
+        if (!RewardedAdRequest.Ask(this, adScene, transform.parent, first, NoAdLog)) Blocker(false);
     }
 
     public void onCloseCallBack()

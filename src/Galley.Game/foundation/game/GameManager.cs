@@ -25,7 +25,6 @@ public class GameManager : SingletonBase<GameManager>
 
     const string UsedBoostScene = "before_game";
     const string UsedBoostReason = "use_boost";
-    const int BoostTaskSlot = 1;
 
     /// <summary>The saved roots; set by <see cref="Init"/>.</summary>
     public SaveManager SaveManager { get; set; } = null!;
@@ -126,8 +125,7 @@ public class GameManager : SingletonBase<GameManager>
                 bridge.OnUseBoosts(UsedBoostScene, UsedBoostReason, used);
                 boost.SetCount(boosts, owned - 1);
                 bridge.UMUseBoost(boost.Type, levelNumber, partNumber);
-                if (tasks is not null && tasks.GetCurrentIndex() == BoostTaskSlot && tasks.BoostTask() is { } task && task.type == boost.Type)
-                    tasks.currents![BoostTaskSlot] += 1;
+                tasks?.CountBoostUse(boost.Type);
             }
             else if (owned <= 0 && !wonByAd)
             {

@@ -17,4 +17,8 @@ internal sealed record PreLevelBoost(
         new(BoostInfo.InstantCookIndex, RewardType.InstantCook, BoostType.InstantCook, b => b.instantCookCount, (b, n) => b.instantCookCount = n),
         new(BoostInfo.UltraCookerIndex, RewardType.UltraCooker, BoostType.UltraCooker, b => b.ultraCookerCount, (b, n) => b.ultraCookerCount = n),
     ];
+
+    /// <summary>The boost behind a switch index of <see cref="BoostInfo"/>.</summary>
+    public static PreLevelBoost Of(int switchIndex) => Array.Find(EntryOrder, b => b.AdBoostIndex == switchIndex)
+        ?? throw new ArgumentOutOfRangeException(nameof(switchIndex), switchIndex, "no pre-level boost has this switch");
 }

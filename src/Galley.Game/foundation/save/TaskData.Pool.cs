@@ -12,6 +12,12 @@ public partial class TaskData
     /// <summary>The boost task of slot 1; null when none is drawn (low levels qualify for none) — callers test for it.</summary>
     public BoostTask? BoostTask() => At(Pool()?.boostTasks, boostTask);
 
+    /// <summary>A boost used: the daily boost task counts it while that task is the one in progress and asks for this boost.</summary>
+    public void CountBoostUse(BoostType type)
+    {
+        if (currents is not null && GetCurrentIndex() == BoostSlot && BoostTask() is { } task && task.type == type) currents[BoostSlot] += 1;
+    }
+
     /// <summary>The restaurant task of slot 2; null when none is drawn or the pool no longer holds it.</summary>
     public ResTask? ResTask() => At(Pool()?.resTasks, resTask);
 
