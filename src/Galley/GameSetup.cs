@@ -12,5 +12,6 @@ public static class GameSetup
         Galley.Game.CustomerDemo.Register();
         Galley.Game.KitchenLab.Register();
         Galley.Game.FtpProbeScene.Register();
+        Galley.Game.DebugOverlayDemo.Register();
     }
 }

@@ -113,3 +113,60 @@ def test_tool_canvas():
 
 
 save(RESOURCES, "TestToolCanvas.template.json", test_tool_canvas())
+
+
+# ---------------------------------------------------------------- debug menu, overlay and coin statistics
+
+def menu_button(name, x, y, label, style, edge, handler, w=300, h=76, size=28):
+    return node(name, x, y, w, h, [look(style, raycast=True), {"component": "Button", "onClick": [
+        {"target": "@/", "method": "DebugMenu." + handler}]}], children=[
+        node("Text", 0, 2, w - 16, h - 10, [text(label, size, WHITE, bold=True), outline(edge)])])
+
+
+def debug_menu():
+    bar = node("Bar", 0, 0, 720, 560, children=[
+        node("Back", 0, 25, 720, 480, [look("panel", raycast=True)]),
+        node("Header", 0, 255, 380, 70, [look("header")], children=[
+            node("Text", 0, 2, 360, 60, [text("调试菜单", 34, WHITE, bold=True), outline(TOMATO_DARK)])]),
+        menu_button("btn_Close", 325, 255, "×", "button_red", TOMATO_DARK, "OnCloseClick", w=64, h=64, size=38),
+        menu_button("btn_LevelDebuger", -165, 140, "关卡跳转", "button_green", MINT_DARK, "OnLevelDebugerClick"),
+        menu_button("btn_ConfigEdit", 165, 140, "关卡配置", "button_green", MINT_DARK, "OnConfigEditClick"),
+        menu_button("btn_FoodMechineEdit", -165, 45, "食材厨具等级", "button_blue", "#2f7fc0", "OnFoodMechineEditClick"),
+        menu_button("btn_AccountEditor", 165, 45, "账号编辑", "button_blue", "#2f7fc0", "OnAccountEditorClick"),
+        menu_button("btn_Nortification", 0, -50, "通知测试", "button_orange", "#d4701c", "OnNortificationClick"),
+        node("tog_Info", 0, -160, 420, 80, [look("card", raycast=True), {"component": "Toggle", "graphic": "@./Box/Check"}], children=[
+            node("Box", -170, 0, 54, 54, [look("bar_back")], children=[node("Check", 0, 0, 42, 42, [look("badge_green")])]),
+            node("Label", 30, 0, 320, 60, [text("显示调试信息", 28, INK, bold=True)]),
+        ]),
+    ])
+    return stretch("DebugMenu", [img(None, "#1a0f0a99", raycast=True),
+                                 {"component": "DebugMenu", "tog_Info": "@/Bar/tog_Info"}], children=[bar])
+
+
+def info_text():
+    # The overlay draws itself above the canvases; the template only carries its text and group.
+    return {"name": "InfoText", "components": [{"component": "Canvas", "sortingOrder": 1100}, {"component": "InfoText"}],
+            "children": [stretch("Group", [{"component": "CanvasGroup", "blocksRaycasts": False}], children=[
+                node("Text", 0, 0, 10, 10, [text("", 20, WHITE)])])]}
+
+
+def coins_popup():
+    rows = [("text_Level1", "食材等级1金币："), ("text_Level2", "食材等级2金币："), ("text_Level3", "食材等级3金币："),
+            ("text_FoodCoins", "实际食材金币："), ("text_ComboCoins", "Combo金币："), ("text_TotalCoins", "总金币："),
+            ("text_ServeredCus", "服务人数："), ("text_CurrCoins", "当前金币：")]
+    lines = [node(name, 0, 170 - 52 * i, 520, 48, [text(label + "0", 28, INK, bold=True, align="MiddleLeft")])
+             for i, (name, label) in enumerate(rows)]
+    page = {"component": "DebugCoinsPage"}
+    page.update({name: "@/Bar/" + name for name, _ in rows})
+    return stretch("DebugCoinsPopup", [img(None, "#1a0f0a99", raycast=True), page], children=[
+        node("Bar", 0, -40, 620, 560, [look("panel")], children=[
+            node("Header", 0, 262, 380, 70, [look("header")], children=[
+                node("Text", 0, 2, 360, 60, [text("金币统计", 32, WHITE, bold=True), outline(TOMATO_DARK)])]),
+            *lines,
+            node("Hint", 0, -240, 520, 40, [text("点击任意处关闭", 22, INK_SOFT)]),
+        ])])
+
+
+save(RESOURCES, "DebugMenu.template.json", debug_menu())
+save(RESOURCES, "InfoText.template.json", info_text())
+save(RESOURCES, "DebugCoinsPopup.template.json", coins_popup())

@@ -166,6 +166,8 @@ public sealed class EventSystem : IEngineService
         _hasPosition = true;
 
         RaycastAll(position, _hits);
+        // An immediate-mode control drawn over the canvases keeps its taps to itself.
+        if (_runtime!.FindService<UI.ImmediateGui>() is { } gui && gui.Claims(position)) _hits.Clear();
         data.pointerCurrentRaycast = _hits.Count > 0 ? _hits[0] : new RaycastResult { screenPosition = position };
         var hit = data.pointerCurrentRaycast.gameObject;
 

@@ -125,7 +125,8 @@ public sealed class TextLayout
         {
             int cp = _chars[i].Codepoint;
             float adv = 0;
-            if (cp != '\n' && (atlas.TryGetGlyph(cp, out var g) || atlas.TryGetGlyph('?', out g))) adv = g.Advance * em * SizeOf(i, size);
+            // Control characters (a carriage return of a CRLF line end) take no room and draw nothing.
+            if (!IsControl(cp) && (atlas.TryGetGlyph(cp, out var g) || atlas.TryGetGlyph('?', out g))) adv = g.Advance * em * SizeOf(i, size);
             if (cp == '\t' && atlas.TryGetGlyph(' ', out var sp)) adv = sp.Advance * em * SizeOf(i, size) * 4;
             _advances.Add(adv);
         }
@@ -207,6 +208,8 @@ public sealed class TextLayout
         Measure();
     }
 
+    static bool IsControl(int codepoint) => codepoint < 0x20 && codepoint != '\t' || codepoint == 0x7F;
+
     void Place(in Settings s, float size)
     {
         Glyphs.Clear();
@@ -226,7 +229,7 @@ public sealed class TextLayout
             {
                 var ch = _chars[i];
                 float charSize = SizeOf(i, size);
-                if (ch.Codepoint != ' ' && ch.Codepoint != '\t' && ch.Codepoint != 0x3000
+                if (ch.Codepoint != ' ' && ch.Codepoint != '\t' && !IsControl(ch.Codepoint) && ch.Codepoint != 0x3000
                     && (atlas.TryGetGlyph(ch.Codepoint, out var g) || atlas.TryGetGlyph('?', out g)))
                 {
                     float k = charSize * font.lineHeightEm / atlas.BaseSize;

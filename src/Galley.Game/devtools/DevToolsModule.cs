@@ -12,11 +12,13 @@ public static class DevToolsModule
         typeof(LoadVersionTest), typeof(SkeletonLoadTest), typeof(Framework.UnRegisterOnDestroyTrigger),
         typeof(TestToolViewController), typeof(FastPassViewController), typeof(AutoTestViewController),
         typeof(TipViewController), typeof(BugDetectViewController),
+        typeof(DebugMenu), typeof(InfoText), typeof(DebugCoinsPage),
     ];
 
     public static void Install(GameWorld world)
     {
         world.AddTemplateTypes(TemplateTypes);
+        DebugCoinsInfo.ListenToKitchen();
         DebugMgr.Switched.Set(on =>
         {
             if (on) TestToolCanvas.Create();

@@ -154,12 +154,14 @@ public partial class GameUI
     {
         foodCoins += count;
         if (IsDoublePrice) doubleBoostCoins += count;
+        if (DebugMgr.isDebugMode) DebugCoinsInfo.Instance.foodsCoins = foodCoins;
         AddCoinsAnim();
     }
 
     void OnGetComboCoins(int count)
     {
         comboCoins += count;
+        if (DebugMgr.isDebugMode) DebugCoinsInfo.Instance.comboCoins = comboCoins;
         if (DebugMgr.isDebugMode && text_ComboCoins != null) text_ComboCoins!.text = "Combo金币:" + comboCoins;
         AddCoinsAnim();
     }

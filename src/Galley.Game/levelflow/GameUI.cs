@@ -98,6 +98,7 @@ public partial class GameUI : Behaviour
             if (DebugMgr.isDebugMode) text_ComboCoins.text = "Combo金币:0";
         }
         if (_customerMgr == null) _customerMgr = FindObjectOfType<CustomerMgr>();
+        if (DebugMgr.isDebugMode) DebugCoinsInfo.Instance.ResetData();
         InitAdapt();
         InitView();
         OnRegister();

@@ -22,7 +22,6 @@ public class MainPanel : Behaviour
     public const string ShopPanelBundle = "prefabs/panels";
     public const string ShopPanelName = "ShopPanel";
     public const string SettingPopupName = "SettingPopup";
-    public const string DebugMenuResource = "DebugMenu";
     /// <summary>The path by which other screens find the input blocker.</summary>
     public const string MaskPath = "Canvas/MainPanel/Mask";
     /// <summary>The mask goes off this long after the start if nothing released it before.</summary>
@@ -344,8 +343,7 @@ public class MainPanel : Behaviour
     public void OnDebugModeClick()
     {
         tog_DropDown.isOn = false;
-        if (Galley.Engine.Assets.Resources.Load<GameObject>(DebugMenuResource) is { } menu) Instantiate(menu, transform.parent);
-        else EngineLog.Error($"The built-in resource \"{DebugMenuResource}\" is missing; the debug menu cannot open.");
+        DebugMenu.ShowDebugMenu(transform.parent!);
     }
 
     public void OnMapListClick() => _mapBar?.ShowScroll();

@@ -36,6 +36,15 @@ public class TextLayoutTests : UiTest
         => Assert.Equal(expected, Lines(Label(text, width, 500)));
 
     [Fact]
+    public void A_carriage_return_of_a_crlf_line_end_takes_no_room_and_draws_nothing()
+    {
+        var crlf = Label("ab\r\ncd", 500, 500);
+        var lf = Label("ab\ncd", 500, 500);
+        Assert.Equal(lf.layout.Glyphs.Count, crlf.layout.Glyphs.Count);
+        Assert.Equal(lf.layout.Width, crlf.layout.Width);
+    }
+
+    [Fact]
     public void Overflow_keeps_one_line_per_paragraph()
     {
         var t = Label("hello world and more\nsecond", 50, 500);

@@ -3,8 +3,11 @@ using Framework;
 namespace GalleyTestTool;
 
 /// <summary>The test tool: three models, then three systems, initialised in that order when the tool is first touched.</summary>
-public class GalleyToolApp : Architecture<GalleyToolApp>
+public class GalleyToolApp : Architecture<GalleyToolApp>, IDisposable
 {
+    /// <summary>The capture's hook lives in the engine log, outside the game; it goes with the game.</summary>
+    public void Dispose() => GetSystem<IGlobalLogCheckSystem>()?.RemoveLog();
+
     protected override void Init()
     {
         RegisterModel<ITestToolGlobalModel>(new TestToolGlobalModel());
