@@ -6,18 +6,20 @@ namespace Galley.Engine.Audio;
 /// </summary>
 public sealed class SilentAudioBackend : IAudioBackend
 {
+    // One backend may serve several runtimes at once (parallel tests), each making channels in its own frames.
     readonly List<Channel> channels = new();
 
     public IAudioChannel CreateChannel()
     {
         var channel = new Channel();
-        channels.Add(channel);
+        lock (channels) channels.Add(channel);
         return channel;
     }
 
     public void Update(float deltaTime)
     {
-        foreach (var channel in channels) channel.Advance(deltaTime);
+        lock (channels)
+            foreach (var channel in channels) channel.Advance(deltaTime);
     }
 
     sealed class Channel : IAudioChannel

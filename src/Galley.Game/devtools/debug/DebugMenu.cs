@@ -18,8 +18,14 @@ public class DebugMenu : Behaviour
     public const string ProductName = "Galley";
     public const float ReplaceDelay = 0.01f;
 
+    static readonly PerWorld<bool> s_isTogOn = new(false);
+
     /// <summary>The overlay switch as this menu last set it.</summary>
-    public static bool isTogOn;
+    public static bool isTogOn
+    {
+        get => s_isTogOn.Value;
+        set => s_isTogOn.Value = value;
+    }
 
     public Toggle tog_Info = null!;
     public float scale = 1f;
