@@ -26,6 +26,6 @@ public static class DebugOverlayDemo
         if (overlay is null) return;
         string[] forms = [DebugMgr.LogForm, DebugMgr.WarningForm, DebugMgr.ErrorForm, DebugMgr.ExceptionForm];
         for (int i = 0; i < Lines; i++)
-            overlay.AddLog(string.Format(forms[i % 4], DateTime.Now, $"sample line {i + 1}: {(i % 4 == 0 ? "customer served" : i % 4 == 1 ? "save retried" : "missing template")}"));
+            overlay.AddLog(string.Format(forms[i % 4], GameClock.Now, $"sample line {i + 1}: {(i % 4 == 0 ? "customer served" : i % 4 == 1 ? "save retried" : "missing template")}"));
     }
 }
