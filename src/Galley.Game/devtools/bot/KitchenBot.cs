@@ -1,0 +1,190 @@
+using Galley.Engine.Core;
+using MyFramework.Event;
+using MyFramework.FSM;
+
+namespace Galley.Game;
+
+/// <summary>
+/// The automatic player of a level: every <see cref="OperationTimeIndex"/> × 0.05 s of frame time, while the level
+/// has started and is not paused, it takes the dishes the customers still wait for and drives the kitchen through
+/// its test hooks (source taps, group deliveries, plate offers, the plate maker's batch). Units those hooks cannot
+/// reach — a finished mixer, a selection maker, a temporary source, a whole-dish cooker — get the tap a player gives.
+/// The developer tools' test tool wraps it; <c>--bot</c> and <c>--balance</c> run it on their own.
+/// </summary>
+public class KitchenBot : Behaviour
+{
+    /// <summary>Seconds per step of <see cref="OperationTimeIndex"/>.</summary>
+    public const float StepUnit = 0.05f;
+
+    /// <summary>A quick player: a step every 0.3 s.</summary>
+    public const int Competent = 6;
+
+    /// <summary>A slow player: a step every 1.5 s.</summary>
+    public const int Weak = 30;
+
+    public CustomerMgr? _customerMgr;
+    public GameUI? gameUI;
+    public int OperationTimeIndex = Competent;
+    /// <summary>The bot plays only while this is set (the test tool's switch).</summary>
+    public bool isTesting = true;
+    [NonSerialized] public bool isPauseGame;
+    [NonSerialized] public float currTime;
+    [NonSerialized] FoodConfig? config;
+    [NonSerialized] TableMgr? currTable;
+    [NonSerialized] readonly Dictionary<int, MechineMgr> mechineMgrs = new();
+    [NonSerialized] readonly Dictionary<int, Selection> selections = new();
+    [NonSerialized] readonly List<PlateMechineMgr> boxMechines = new();
+    [NonSerialized] readonly List<int> plateMakerFoods = new();
+    [NonSerialized] PlateMaker? plateMaker;
+
+    /// <summary>Steps taken so far.</summary>
+    public int Steps { get; private set; }
+
+    protected override void Start() => EventMgr.AddEventListener<bool>(EventType.GAME_PAUSE_COUNTINUE, PauseGame);
+
+    protected override void OnDestroy() => EventMgr.RemoveEventListener<bool>(EventType.GAME_PAUSE_COUNTINUE, PauseGame);
+
+    public void PauseGame(bool isPause) => isPauseGame = isPause;
+
+    /// <summary>The level has started (the level display's flag).</summary>
+    protected virtual bool IsGameStart
+    {
+        get
+        {
+            if (gameUI == null) gameUI = FindObjectOfType<GameUI>();
+            return gameUI != null && gameUI.IsGameStart;
+        }
+    }
+
+    protected override void Update()
+    {
+        if (isTesting && IsGameStart && !isPauseGame && currTime >= OperationTimeIndex * StepUnit)
+        {
+            Refresh();
+            currTime = 0f;
+        }
+        currTime += Time.deltaTime;
+    }
+
+    /// <summary>
+    /// Takes the level's dishes and kitchen: groups by the ingredient of their first machine, plate groups,
+    /// sources by ingredient, the plate maker's base. The kitchen is loaded when the level scene starts, so this
+    /// waits for the first step rather than the bot's own start.
+    /// </summary>
+    public bool SetUp()
+    {
+        if (currTable != null) return true;
+        var logic = KitchenLevel.Logic;
+        if (logic?.CurrentTable is not { } table || logic.FoodConfig is null) return false;
+        if (_customerMgr == null) _customerMgr = FindObjectOfType<CustomerMgr>();
+        config = logic.FoodConfig;
+        currTable = table;
+        foreach (var group in table.mechineMgrs)
+        {
+            if (group == null) continue;
+            if (group is PlateMechineMgr plates) boxMechines.Add(plates);
+            else if (group._mechines.Length > 0 && group._mechines[0]._food is { } food) mechineMgrs.TryAdd(food.id, group);
+        }
+        foreach (var source in table.selections)
+            if (source != null && source._food is { } food) selections.TryAdd(food.id, source);
+        plateMaker = table.GetComponentInChildren<PlateMaker>();
+        if (plateMaker?.baseFood is { } b) plateMakerFoods.AddRange(b.extendFoods.Select(f => f.id));
+        return true;
+    }
+
+    /// <summary>One step of play.</summary>
+    public void Refresh()
+    {
+        if (!SetUp() || _customerMgr == null) return;
+        Steps++;
+        var owed = _customerMgr.GetSortFoodList();
+        foreach (var index in owed) DoCook(index);
+        foreach (var plates in boxMechines)
+        {
+            if (!plates.ContainIdleMechine(out var idle) || plates.BaseIngredient is not { } b) continue;
+            if (GetCookingMechineCount(b.id) < idle && selections.TryGetValue(b.id, out var source)) source.OnClick();
+        }
+        foreach (var group in mechineMgrs.Values) group.AutoTest();
+        if (plateMaker != null)
+        {
+            foreach (var box in plateMaker.boxes)
+                if (box != null && box.GetCurrentState() == StateID.Comlpete_State) box.OnAutoSend();
+            plateMaker.AutoTest();
+        }
+        PlayerTaps(owed);
+    }
+
+    void DoCook(int foodIndex)
+    {
+        if (foodIndex < 0 || config is null || foodIndex >= config.totalFoods.Length) return;
+        foreach (var ingredient in config.totalFoods[foodIndex].extendFoods)
+        {
+            ClickMechine(ingredient.id);
+            if (plateMaker != null && plateMakerFoods.Contains(ingredient.id))
+            {
+                plateMaker._ClickEvent?.onClick.Invoke();
+                plateMaker.AutoTest();
+            }
+        }
+        foreach (var plates in boxMechines) plates.PlateAutoTest();
+    }
+
+    void ClickMechine(int exfoodId)
+    {
+        foreach (var plates in boxMechines)
+            if (plates.ContainFood(exfoodId)) return;
+        if (selections.TryGetValue(exfoodId, out var source)) source.OnClick();
+    }
+
+    int GetCookingMechineCount(int id)
+    {
+        if (!mechineMgrs.TryGetValue(id, out var group)) return 0;
+        var n = 0;
+        foreach (var m in group._mechines)
+            if (m.GetCurrentState() is StateID.Cook_State or StateID.Comlpete_State) n++;
+        return n;
+    }
+
+    /// <summary>
+    /// The taps a player gives where no hook reaches: an ingredient without a permanent source is taken from a
+    /// temporary one that is out, and its selection maker starts a batch when none is; a finished whole-dish cooker
+    /// is tapped; a mixer holding an owed dish is tapped to hand it on.
+    /// </summary>
+    void PlayerTaps(List<int> owed)
+    {
+        if (currTable == null || config is null) return;
+        var dishes = owed.Where(i => i >= 0 && i < config.totalFoods.Length).Select(i => config.totalFoods[i]).ToList();
+        foreach (var dish in dishes)
+            foreach (var ingredient in dish.extendFoods)
+            {
+                if (selections.ContainsKey(ingredient.id) || boxMechines.Any(p => p.ContainFood(ingredient.id))) continue;
+                TakeTemporary(ingredient);
+            }
+        foreach (var group in currTable.mechineMgrs)
+        {
+            if (group == null) continue;
+            foreach (var m in group._mechines)
+                if (m is FoodCookMachine && m.GetCurrentState() == StateID.Comlpete_State) m.OnClick();
+        }
+        foreach (var mixer in currTable.GetComponentsInChildren<FoodMixMachine>())
+            if (mixer.GetCurrentState() == StateID.Comlpete_State && mixer.currFood is { } mix
+                && dishes.Any(d => PlateMechine.CheckFoods(mix, d)))
+                mixer.OnPointerClick();
+    }
+
+    void TakeTemporary(ExtendFood ingredient)
+    {
+        foreach (var maker in currTable!.GetComponentsInChildren<SelectionMaker>())
+        {
+            if (!ReferenceEquals(maker._foodInfo, ingredient)) continue;
+            var shown = maker._selections.FirstOrDefault(s => s != null && s.gameObject.activeInHierarchy);
+            if (shown != null)
+            {
+                shown.OnClick();
+                return;
+            }
+            if (maker.GetCurrentState() == StateID.Idle_State && maker.GetComponent<WaveButton>() is { } press) press.onClick.Invoke();
+            return;
+        }
+    }
+}
