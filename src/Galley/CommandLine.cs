@@ -38,6 +38,10 @@ public static class CommandLine
         new("--dump-save", null, "print the saved progress in the data folder as JSON and exit (writes nothing)", (o, _) => o.DumpSave = true),
         new("--host-script", "FILE", "the desktop host's scripted answers (advertisements, payments, orders, codes, exit)",
             (o, v) => o.HostScript = NonEmpty("--host-script", v)),
+        new("--bot", "NAME", "let the automatic player play every level: competent (a step every 0.3 s) or weak (every 1.5 s)", (o, v) => o.Bot = BotName(v)),
+        new("--balance", "R[:L]", "with --bot: play every part of restaurant R (or its level L) headless from a fresh save per part and seed, print the results",
+            (o, v) => o.Balance = BalanceTarget(v)),
+        new("--seeds", "N", "with --balance: play each part with seeds 1 to N (default 1)", (o, v) => o.Seeds = PositiveInt("--seeds", v)),
         new("--help", null, "show this help", (o, _) => o.Help = true),
     ];
 
@@ -75,6 +79,10 @@ public static class CommandLine
             throw new CommandLineException($"{(options.Boosts is not null ? "--boosts" : "--ad-boost")} needs --level");
         if (options.Level is not null && options.Jump is not null)
             throw new CommandLineException("--level and --jump both choose the level to enter: give one of them");
+        if (options.Balance is not null && options.Bot is null) throw new CommandLineException("--balance needs --bot (competent or weak)");
+        if (options.Seeds is not null && options.Balance is null) throw new CommandLineException("--seeds needs --balance");
+        if (options.Balance is not null && (options.Level is not null || options.Jump is not null || options.Scene is not null || options.Script is not null))
+            throw new CommandLineException("--balance plays its own levels: drop --level, --jump, --scene and --script");
         if (options.Headless && options.Screenshot is not null)
             throw new CommandLineException("--screenshot needs the window: drop --headless (use xvfb-run on a machine without a display)");
         return options;
@@ -120,6 +128,27 @@ public static class CommandLine
         if (w < MinWindowWidth || h < MinWindowHeight || w > MaxWindowWidth || h > MaxWindowHeight)
             throw new CommandLineException($"--window {w}x{h} is out of range ({MinWindowWidth}x{MinWindowHeight} to {MaxWindowWidth}x{MaxWindowHeight})");
         return (w, h);
+    }
+
+    /// <summary>The automatic player's names for --bot, with their step pace.</summary>
+    public static readonly (string Name, int Index)[] Bots = [("competent", Galley.Game.KitchenBot.Competent), ("weak", Galley.Game.KitchenBot.Weak)];
+
+    static (string Name, int Index) BotName(string v)
+    {
+        foreach (var bot in Bots)
+            if (bot.Name == v) return bot;
+        throw new CommandLineException($"--bot expects {string.Join(" or ", Bots.Select(b => b.Name))}, not '{v}'");
+    }
+
+    static (int Restaurant, int? Level) BalanceTarget(string v)
+    {
+        var parts = v.Split(':');
+        if (parts.Length is < 1 or > 2 || !parts.All(p => int.TryParse(p, NumberStyles.None, CultureInfo.InvariantCulture, out _)))
+            throw new CommandLineException($"--balance expects RESTAURANT or RESTAURANT:LEVEL such as 0 or 0:3, not '{v}'");
+        var r = int.Parse(parts[0], CultureInfo.InvariantCulture);
+        if (r > Galley.Game.GlobalValues.maxRestaurantIndex)
+            throw new CommandLineException($"--balance: restaurants are 0 to {Galley.Game.GlobalValues.maxRestaurantIndex}, not {r}");
+        return (r, parts.Length == 2 ? int.Parse(parts[1], CultureInfo.InvariantCulture) : null);
     }
 
     static (int Restaurant, int Level, int Part) LevelAddress(string name, string v)

@@ -22,6 +22,9 @@ public sealed class LaunchOptions
     public bool DumpSave { get; set; }
     public string? HostScript { get; set; }
     public bool Help { get; set; }
+    public (string Name, int Index)? Bot { get; set; }
+    public (int Restaurant, int? Level)? Balance { get; set; }
+    public int? Seeds { get; set; }
 
     /// <summary>The data folder: --data-dir, else $XDG_DATA_HOME/galley, else ~/.local/share/galley.</summary>
     public string ResolveDataDirectory(Func<string, string?>? environment = null)

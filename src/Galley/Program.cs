@@ -26,6 +26,7 @@ public static class Program
             return 0;
         }
         if (options.DumpSave) return DumpSave(options);
+        if (options.Balance is not null) return BalanceRun.Run(options, Console.Out, Console.Error);
         return Run(options);
     }
 
@@ -161,6 +162,7 @@ public static class Program
         Galley.Game.LaunchRequests.DebugMode = options.Debug;
         Galley.Game.LaunchRequests.Language = options.Language;
         ApplyAfterFirstFrame(runtime, startedAt);
+        if (options.Bot is { } bot) Galley.Game.BotPlay.Attach(bot.Index);
         if (options.Level is { } level)
             EnterLevelAfterStartUp(runtime, level, options.Boosts ?? default, options.AdBoost ?? Galley.Game.GameLogic.NoAdBoost);
         int status = 0;

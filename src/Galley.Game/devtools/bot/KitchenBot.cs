@@ -58,6 +58,8 @@ public class KitchenBot : Behaviour
 
     protected override void Update()
     {
+        // Tutorials advance by themselves while a bot plays, as under the test tool.
+        if (isTesting && MyFramework.Guide.GuidePopup.guide is { isAutoTesting: false } guide) guide.isAutoTesting = true;
         if (isTesting && IsGameStart && !isPauseGame && currTime >= OperationTimeIndex * StepUnit)
         {
             Refresh();
