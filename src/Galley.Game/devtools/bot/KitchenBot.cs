@@ -150,23 +150,48 @@ public class KitchenBot : Behaviour
     /// <summary>
     /// The taps a player gives where no hook reaches: an ingredient without a permanent source is taken from a
     /// temporary one that is out, and its selection maker starts a batch when none is; a finished whole-dish cooker
-    /// is tapped; a mixer holding an owed dish is tapped to hand it on.
+    /// is tapped; a burnt item and a plate nobody's dish can grow from are tossed; a mixer holding an owed dish is tapped to hand it on.
     /// </summary>
     void PlayerTaps(List<int> owed)
     {
         if (currTable == null || config is null) return;
         var dishes = owed.Where(i => i >= 0 && i < config.totalFoods.Length).Select(i => config.totalFoods[i]).ToList();
+        // A level that allows no toss is lost by one; a player keeps the burnt item or the stuck plate there instead.
+        var mayToss = KitchenLevel.Logic?.LevelConfig is not { winTarget.discardCount: > 0 };
         foreach (var dish in dishes)
             foreach (var ingredient in dish.extendFoods)
             {
                 if (selections.ContainsKey(ingredient.id) || boxMechines.Any(p => p.ContainFood(ingredient.id))) continue;
                 TakeTemporary(ingredient);
             }
+        // Where the step's rules leave a dish half made (its parts on two plates), the hint's aim finds the next tap.
+        foreach (var dish in dishes.Distinct())
+            switch (FingerTip.Aim(currTable, dish)?.Target)
+            {
+                case Selection source: source.OnClick(); break;
+                case PlateMechine plate: plate.OnClick(); break;
+                case MechineBase machine when machine.GetCurrentState() == StateID.Comlpete_State: machine.OnClick(); break;
+                case MechineMgr { isPointerTotal: true } group: group.TotalClick(); break;
+            }
         foreach (var group in currTable.mechineMgrs)
         {
             if (group == null) continue;
             foreach (var m in group._mechines)
+            {
                 if (m is FoodCookMachine && m.GetCurrentState() == StateID.Comlpete_State) m.OnClick();
+                // A burnt item blocks its machine for the level: quick taps throw it away.
+                if (mayToss && m.GetCurrentState() == StateID.Overcook_State && m.GetComponent<DropClickEvent>() is { } toss)
+                    for (var i = 0; i < Toss.DropClickCount && m.GetCurrentState() == StateID.Overcook_State; i++) toss.OnClick();
+            }
+        }
+        // With every plate taken, one holding what no owed dish can grow from blocks the kitchen: quick taps throw it away.
+        foreach (var plates in boxMechines)
+        {
+            if (!mayToss || dishes.Count == 0 || plates.ContainIdleMechine(out _)) continue;
+            foreach (var plate in plates._plateMechines)
+                if (plate.GetCurrentState() == StateID.Comlpete_State && plate.GetCurrentFood() is { } held
+                    && plate.GetComponent<PlateDropCheck>() != null && !dishes.Any(d => held.extendFoods.All(d.extendFoods.Contains)))
+                    for (var i = 0; i < Toss.DropClickCount && plate.GetCurrentState() == StateID.Comlpete_State; i++) plate.OnClick();
         }
         foreach (var mixer in currTable.GetComponentsInChildren<FoodMixMachine>())
             if (mixer.GetCurrentState() == StateID.Comlpete_State && mixer.currFood is { } mix
