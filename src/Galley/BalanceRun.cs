@@ -107,6 +107,8 @@ public static class BalanceRun
             }
             if (!seen) continue;
             if (global.WinGameData is not null) return (true, score, target);
+            // A restaurant without a kitchen layout yet opens an empty level that would never end.
+            if (ui != null && ui.IsGameStart && GameManager.Instance.GameLogic?.CurrentTable == null) return (false, score, target);
             if (global.LoseGameData is not null || !inLevel || ui != null && OfferShown(ui)) return (false, score, target);
         }
         if (!seen) Log.Warning($"balance: the level scene never came; the active scene is \"{SceneManager.GetActiveScene().name}\"");
