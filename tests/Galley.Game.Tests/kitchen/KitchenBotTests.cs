@@ -9,7 +9,6 @@ namespace Galley.Game.Tests.Kitchen;
 /// The automatic player on a burger counter: buns toast in a group of three and go onto the plates, patty and
 /// lettuce go from their sources straight onto them.
 /// </summary>
-[Collection(FrameworkStatics.Name)]
 public sealed class KitchenBotTests : FrameworkTest
 {
     sealed class FixtureBot : KitchenBot
