@@ -11,6 +11,7 @@ public static class GameSetup
         Galley.Game.FoundationDemo.Register();
         Galley.Game.CustomerDemo.Register();
         Galley.Game.KitchenLab.Register();
+        Galley.Game.CookSkinDemo.Register();
         Galley.Game.FtpProbeScene.Register();
         Galley.Game.DebugOverlayDemo.Register();
     }

@@ -24,15 +24,115 @@ public static partial class KitchenPictures
         (Hex(0x34302e), Hex(0x4a4542), Hex(0xd9a526)),   // black, brass
     ];
 
+    enum Shape { Pan, Pot, Grill, Oven, Fryer, Board, Plate }
+
+    /// <summary>The cook machines' bodies by name: a shape, and the accent that tells one kitchen's machine from another's.</summary>
+    static readonly Dictionary<string, (Shape Shape, int Accent)> Bodies = new(StringComparer.Ordinal)
+    {
+        ["cutlet_pan"] = (Shape.Pan, 0xd9912b), ["bacon_pan"] = (Shape.Pan, 0xc8463a), ["sausage_pan"] = (Shape.Pan, 0xe0702a),
+        ["egg_pan"] = (Shape.Pan, 0x3aa6a0), ["donut_fryer"] = (Shape.Fryer, 0xe46fa3), ["bbq_grill"] = (Shape.Grill, 0xb5432c),
+        ["meat_grill"] = (Shape.Grill, 0x8a5a3a), ["chicken_grill"] = (Shape.Grill, 0xe0b020), ["chuck_grill"] = (Shape.Grill, 0x7e2a2a),
+        ["macaroon_grill"] = (Shape.Grill, 0x5fc4a8), ["bbq_maker"] = (Shape.Grill, 0xe88a3a), ["soup_pot"] = (Shape.Pot, 0x5a9a4a),
+        ["ramen_pot"] = (Shape.Pot, 0xd24a3a), ["crab_pot"] = (Shape.Pot, 0xe2603a), ["lobster_pot"] = (Shape.Pot, 0xb8283a),
+        ["noodle_pot"] = (Shape.Pot, 0xe8c040), ["seafood_pot"] = (Shape.Pot, 0x3a7ac8), ["sukiyaki_pot"] = (Shape.Pot, 0x4a3a5a),
+        ["escargot_oven"] = (Shape.Oven, 0x8a9a3a), ["dough_oven"] = (Shape.Oven, 0xd8b070), ["rusk_oven"] = (Shape.Oven, 0x9a6a3a),
+        ["bread_oven"] = (Shape.Oven, 0xc0603a), ["salmon_board"] = (Shape.Board, 0xf08a6a), ["tuna_board"] = (Shape.Board, 0xc83a4a),
+        ["roll_mat"] = (Shape.Board, 0x7aa03a), ["batter_plate"] = (Shape.Plate, 0xe8c890), ["oko_plate"] = (Shape.Plate, 0x9a5a3a),
+    };
+
+    /// <summary>The pans' look under the ultra cooker: "&lt;name&gt;_ultra", the first look with frost on it.</summary>
+    public const string UltraSuffix = "_ultra";
+
     /// <summary>The machine bodies painted in three looks, by name.</summary>
-    static readonly string[] MachineBodies = ["mix_board", "dish_cooker"];
+    static readonly string[] MachineBodies = ["mix_board", "dish_cooker", .. Bodies.Keys];
+
+    /// <summary>The pans painted in their ultra-cooker look too.</summary>
+    static readonly string[] UltraBodies = ["bacon_pan", "sausage_pan", "sukiyaki_pot"];
 
     static KitchenCanvas? MachineBody(string name, int level) => name switch
     {
         "mix_board" => MixBoard(level),
         "dish_cooker" => DishCooker(level),
+        _ when Bodies.TryGetValue(name, out var body) => Body(body.Shape, Hex(body.Accent), level, ultra: false),
         _ => null,
     };
+
+    /// <summary>The ultra-cooker look of a body ("bacon_pan_ultra"), or null.</summary>
+    static KitchenCanvas? UltraBody(string name) =>
+        name.EndsWith(UltraSuffix, StringComparison.Ordinal) && Array.IndexOf(UltraBodies, name[..^UltraSuffix.Length]) >= 0
+        && Bodies.TryGetValue(name[..^UltraSuffix.Length], out var body)
+            ? Body(body.Shape, Hex(body.Accent), 0, ultra: true)
+            : null;
+
+    /// <summary>
+    /// A machine body in three looks: the first plain steel with a stripe of the accent, the second in the accent
+    /// with steel trim, the third dark with gold trim and a gold star badge.
+    /// </summary>
+    static KitchenCanvas Body(Shape shape, Color accent, int level, bool ultra)
+    {
+        var (body, trim) = level switch
+        {
+            0 => (Hex(0xb9c1c8), accent),
+            1 => (accent, Hex(0xdfe4e8)),
+            _ => (Hex(0x2f2b2a), Hex(0xd9a526)),
+        };
+        if (ultra) (body, trim) = (Hex(0xcfe8f6), Hex(0x6ab4e0));
+        var c = new KitchenCanvas(170, 140);
+        c.Circle(86, 124, 72, Shade(0.25f), 0.22f);
+        switch (shape)
+        {
+            case Shape.Pan:
+                c.Box(118, 64, 168, 80, 7, Lighter(trim, 0.15f), Darker(trim, 0.15f));
+                c.Circle(70, 72, 62, Lighter(body, 0.2f), Darker(body, 0.2f));
+                c.Circle(70, 72, 50, Darker(body, 0.35f), Darker(body, 0.15f));
+                c.Circle(70, 72, 56, trim.WithAlpha(0f));
+                c.Box(20, 22, 120, 28, 3, trim.WithAlpha(0.9f));
+                break;
+            case Shape.Pot:
+                c.Box(8, 52, 24, 66, 5, Darker(trim, 0.1f));
+                c.Box(146, 52, 162, 66, 5, Darker(trim, 0.1f));
+                c.Box(20, 40, 150, 128, 20, Lighter(body, 0.12f), Darker(body, 0.22f));
+                c.Circle(85, 42, 66, Darker(body, 0.4f), Darker(body, 0.2f), 0.28f);
+                c.Box(20, 96, 150, 106, 3, trim);
+                break;
+            case Shape.Grill:
+                c.Box(10, 30, 160, 126, 12, Lighter(body, 0.1f), Darker(body, 0.25f));
+                c.Box(20, 38, 150, 100, 6, Hex(0x2a2624), Hex(0x3a3330));
+                for (var x = 30f; x < 146; x += 14) c.Box(x, 40, x + 4, 98, 2, Darker(trim, 0.05f));
+                c.Box(10, 104, 160, 114, 3, trim);
+                break;
+            case Shape.Oven:
+                c.Box(10, 10, 160, 130, 14, Lighter(body, 0.12f), Darker(body, 0.22f));
+                c.Box(26, 34, 144, 104, 10, Hex(0x3a2a22), Hex(0x6a3a22));
+                c.Box(30, 38, 140, 52, 6, new Color(1, 0.7f, 0.3f, 0.35f));
+                c.Box(40, 16, 130, 26, 4, trim);
+                break;
+            case Shape.Fryer:
+                c.Box(12, 36, 158, 128, 16, Lighter(body, 0.1f), Darker(body, 0.25f));
+                c.Box(24, 44, 146, 96, 10, Hex(0xe8b040), Hex(0xc88a20));
+                for (var x = 32f; x < 140; x += 12) c.Box(x, 48, x + 2, 92, 1, Darker(trim, 0.2f).WithAlpha(0.5f));
+                c.Box(12, 104, 158, 112, 3, trim);
+                break;
+            case Shape.Board:
+                c.Box(6, 24, 164, 124, 18, Lighter(trim, 0.1f), Darker(trim, 0.2f));
+                c.Box(16, 32, 154, 116, 12, Lighter(body, 0.15f), Darker(body, 0.05f));
+                for (var x = 26f; x < 148; x += 12) c.Box(x, 34, x + 2, 114, 1, Darker(body, 0.2f).WithAlpha(0.5f));
+                break;
+            default:
+                c.Box(8, 26, 162, 124, 14, Lighter(trim, 0.15f), Darker(trim, 0.1f));
+                c.Box(18, 34, 152, 114, 10, Lighter(body, 0.1f), Darker(body, 0.25f));
+                break;
+        }
+        if (level >= 1) c.Circle(152, 20, 9, Lighter(trim, 0.3f), trim);
+        if (level == 2)
+        {
+            c.Circle(20, 20, 12, Hex(0xffe27a), Hex(0xd9a526));
+            c.Circle(20, 20, 5, Hex(0xfff6d0));
+        }
+        if (ultra)
+            foreach (var (x, y) in new[] { (40f, 40f), (120f, 50f), (80f, 100f) }) c.Circle(x, y, 6, new Color(1, 1, 1, 0.8f));
+        return c;
+    }
 
     /// <summary>A mixing board: a rounded board with a raised edge; bamboo slats from the second look, a gold rim on the third.</summary>
     static KitchenCanvas MixBoard(int level)

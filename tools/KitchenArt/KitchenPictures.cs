@@ -33,7 +33,8 @@ public static partial class KitchenPictures
 
     /// <summary>Every picture the tool paints, by name.</summary>
     public static IEnumerable<string> Names =>
-        Furniture.Concat(Levelled.Concat(MachineBodies).SelectMany(kind => Enumerable.Range(0, 3).Select(level => $"{kind}_l{level}")));
+        Furniture.Concat(Levelled.Concat(MachineBodies).SelectMany(kind => Enumerable.Range(0, 3).Select(level => $"{kind}_l{level}")))
+            .Concat(UltraBodies.Select(kind => kind + UltraSuffix));
 
     public static KitchenCanvas? Paint(string name)
     {
@@ -54,6 +55,7 @@ public static partial class KitchenPictures
             case "bacon_burnt": return BurntBacon();
             case "smoke": return Smoke();
         }
+        if (UltraBody(name) is { } ultra) return ultra;
         var cut = name.LastIndexOf("_l", StringComparison.Ordinal);
         if (cut < 0 || !int.TryParse(name[(cut + 2)..], out var level) || level is < 0 or > 2) return null;
         return name[..cut] switch

@@ -16,6 +16,13 @@ public static class KitchenModule
         typeof(DropClickEvent), typeof(PlateDropCheck), typeof(FoodElementView),
         typeof(FoodUnit), typeof(PlateUnit), typeof(NonPlateUnit), typeof(PlateBinder),
         typeof(ConeMechine), typeof(OkoElement), typeof(CoffeeCooker),
+        // cook skins
+        typeof(PorkElement), typeof(BaconCookElement), typeof(SausageElement), typeof(DonutElement), typeof(BBQCooker),
+        typeof(BatterElementBase), typeof(SoupMaker), typeof(MeatCooker), typeof(EscargotsMechineBase), typeof(RamenCooker),
+        typeof(ChickenGillElement), typeof(SalmonMaker), typeof(TunaMaker), typeof(MacaroonGillElement), typeof(EggFlyer),
+        typeof(BBQMaker), typeof(RollElement), typeof(DiwangXieCookEle), typeof(LongXiaCookEle), typeof(NoddleCooker),
+        typeof(SeaRiceCooker), typeof(DoughMechine), typeof(RuskMechine), typeof(ChuckSteakMechineBase), typeof(BreadCooker),
+        typeof(SukiyakiElement),
         typeof(LevelKitchen), typeof(UnitCaption),
         typeof(PlateMaker), typeof(TempFood), typeof(SelectionMaker), typeof(FingerTip),
         // customers

@@ -55,6 +55,7 @@ public static class KitchenLayoutCheck
             }
         }
         foreach (var mixer in root.GetComponentsInChildren<FoodMixMachine>(true)) CheckMixer(mixer, foods, Fail);
+        foreach (var skin in root.GetComponentsInChildren<CookElementBase>(true)) CheckCookSkin(skin, Fail);
         var makers = root.GetComponentsInChildren<PlateMaker>(true);
         foreach (var maker in makers) CheckPlateMaker(maker, foods, Fail);
         var boxed = makers.SelectMany(m => m.boxes).ToHashSet();
@@ -143,6 +144,30 @@ public static class KitchenLayoutCheck
             if (source.activeObj != null && source.activeObj != source.gameObject)
                 fail(source.gameObject, "activeObj", "a selection maker's source hands over its own object, which the maker shows again");
         }
+    }
+
+    /// <summary>
+    /// A cook look sits on the kind of machine it draws (a dish look on a whole-dish cooker, an ingredient look on a
+    /// cook machine of one ingredient); a pan that shows a lock picture keeps it outside itself, where hiding the pan
+    /// does not hide it; a look that draws its group's picture sits directly in the group.
+    /// </summary>
+    static void CheckCookSkin(CookElementBase skin, Action<GameObject, string?, string> fail)
+    {
+        var at = skin.gameObject;
+        var name = skin.GetType().Name;
+        var machine = at.GetComponent<CookMechine>();
+        var dishLook = skin is BBQMaker or RollElement;
+        if (machine == null) fail(at, null, $"{name} is a cook machine's look, but the node has no cook machine");
+        else if (dishLook && machine is not FoodCookMachine) fail(at, null, $"{name} draws a whole dish and needs a FoodCookMachine");
+        else if (!dishLook && machine is FoodCookMachine) fail(at, null, $"{name} draws one ingredient and cannot sit on a FoodCookMachine");
+        if (skin is FryingPanSkin pan)
+        {
+            if (pan.lockObj == null) fail(at, "lockObj", $"{name} needs its lock picture");
+            else if (pan.lockObj.transform.IsChildOf(at.transform))
+                fail(at, "lockObj", $"{name}'s lock picture lies inside the pan, which hides when locked, and would hide with it");
+        }
+        if (skin is EscargotsMechineBase or ChuckSteakMechineBase && at.transform.parent?.gameObject.GetComponent<MechineMgr>() == null)
+            fail(at, null, $"{name} draws its group's picture, so its machine must sit directly in the group");
     }
 
     static bool TakesWholeDishes(GameObject receiver)

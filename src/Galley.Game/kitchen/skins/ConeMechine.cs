@@ -70,4 +70,6 @@ public class ConeMechine : CookElementBase
         base.OnSetUltraCooker(isUltraCooker);
         SkinParts.Show(ultraCook, isUltraCooker);
     }
+
+    public override IEnumerable<(ClipPlayer? Player, string Clip)> Clips() => [(food, "Cooking"), (food, "Failure")];
 }

@@ -1,0 +1,6 @@
+namespace Galley.Game;
+
+/// <summary>A crab pot.</summary>
+public class DiwangXieCookEle : SkeletalPotSkin
+{
+}

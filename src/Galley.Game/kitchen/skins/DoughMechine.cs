@@ -1,0 +1,6 @@
+namespace Galley.Game;
+
+/// <summary>A dough oven.</summary>
+public class DoughMechine : OvenLevelSkin
+{
+}

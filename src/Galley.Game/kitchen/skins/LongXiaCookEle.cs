@@ -1,0 +1,6 @@
+namespace Galley.Game;
+
+/// <summary>A lobster pot.</summary>
+public class LongXiaCookEle : SkeletalPotSkin
+{
+}

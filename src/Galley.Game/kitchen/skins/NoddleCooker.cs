@@ -1,0 +1,6 @@
+namespace Galley.Game;
+
+/// <summary>A noodle pot.</summary>
+public class NoddleCooker : SkeletalPotSkin
+{
+}

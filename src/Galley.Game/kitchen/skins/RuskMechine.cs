@@ -1,0 +1,6 @@
+namespace Galley.Game;
+
+/// <summary>A rusk oven.</summary>
+public class RuskMechine : OvenLevelSkin
+{
+}

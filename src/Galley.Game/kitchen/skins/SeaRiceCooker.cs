@@ -1,0 +1,6 @@
+namespace Galley.Game;
+
+/// <summary>A seafood rice pot.</summary>
+public class SeaRiceCooker : SkeletalPotSkin
+{
+}
