@@ -305,4 +305,152 @@ public sealed class CookSkinTests : FrameworkTest
         for (var i = 0; i < Walk.Length; i++)
             Assert.True(seen[i] == actual[i], $"{skin} after {Walk[i].Step} at level {Walk[i].Level}:\n  expected {seen[i]}\n  actual   {actual[i]}");
     }
+
+    static float AnchoredY(CookMechine m, string part) => m.transform.Find(part)!.gameObject.rectTransform.anchoredPosition.Y;
+
+    [Fact]
+    public void An_instant_cook_ends_done_with_the_endless_motions_running_and_the_pulse_lights_out()
+    {
+        var pork = Drive("PorkElement", Step.Instant, 1);
+        var donut = Drive("DonutElement", Step.Instant, 1);
+        var bacon = Drive("BaconCookElement", Step.Instant, 1);
+        var sausage = Drive("SausageElement", Step.Instant, 1);
+        Assert.Equal("meat_on_bone", pork.transform.Find("Meat")!.gameObject.GetComponent<Image>()!.sprite!.name);
+        Assert.All(new[] { bacon, sausage }, m => Assert.False(m.transform.Find("Light")!.gameObject.activeSelf));
+        var (meat, ring) = (new HashSet<float>(), new HashSet<float>());
+        for (var i = 0; i < 40; i++)
+        {
+            runtime.RunFrame();
+            meat.Add(MathF.Round(AnchoredY(pork, "Meat"), 1));
+            ring.Add(MathF.Round(AnchoredY(donut, "Donut"), 1));
+        }
+        Assert.True(meat.Min() < -1f && meat.Max() <= 0f, $"the cutlet bobs between 0 and -5: {string.Join(", ", meat)}");
+        Assert.True(ring.Min() < DonutElement.RestY - 1f && ring.Max() <= DonutElement.RestY, $"the donut bobs below {DonutElement.RestY}");
+
+        demo.Apply(donut, Step.Overcook, 1); // burning stops the bob where it rests
+        runtime.RunFrames(20);
+        Assert.Equal(DonutElement.RestY, AnchoredY(donut, "Donut"), 2);
+    }
+
+    static string? Clip(CookMechine m, string part) => m.transform.Find(part)!.gameObject.GetComponent<ClipPlayer>()!.GetCurrent(0)?.Name;
+
+    [Fact]
+    public void The_macaroon_grill_replays_its_state_in_the_other_colour_when_the_ultra_cooker_changes()
+    {
+        foreach (var (step, clip) in new[] { (Step.Idle, "redBegin"), (Step.Cook, "redCooking"), (Step.Overcook, "redFail") })
+        {
+            var m = Drive("MacaroonGillElement", step, 0);
+            m.RefreUltraCooker(true);
+            Assert.Equal(clip, Clip(m, "Anim"));
+            Assert.False(m.transform.Find("Anim")!.gameObject.GetComponent<ClipPlayer>()!.GetCurrent(0)!.Loop); // once, Cooking too
+        }
+        var done = Drive("MacaroonGillElement", Step.Complete, 0);
+        done.RefreUltraCooker(true); // a finished grill waits for the switch itself
+        Assert.Equal("greenDone", Clip(done, "Anim"));
+        done.SetUltraCooker(true);
+        Assert.Equal(("redDone", false), (Clip(done, "Anim"), done.progress!.gameObject.activeSelf));
+    }
+
+    [Fact]
+    public void The_egg_pan_tells_the_tutorials_once_per_finished_egg_and_again_when_the_burn_bar_refills()
+    {
+        var egg = Drive("EggFlyer", Step.Complete, 0);
+        Assert.Single(bus.Of(EventType.WAIT_COOK_COMPLETE));
+        egg.FillCompletedProgress();
+        Assert.Equal(2, bus.Of(EventType.WAIT_COOK_COMPLETE).Count());
+        demo.Apply(egg, Step.Overcook, 0);
+        demo.Apply(egg, Step.Instant, 0);
+        Assert.Equal(3, bus.Of(EventType.WAIT_COOK_COMPLETE).Count());
+        Assert.Equal("done1", Clip(egg, "Food"));
+    }
+
+    [Theory]
+    [InlineData("BBQMaker", "SkewerMeat:poultry_leg Pepper:hot_pepper")]
+    [InlineData("RollElement", "SkewerMeat:bento_box Pepper:rice_ball")]
+    public void A_dish_look_shows_exactly_the_dishs_ingredients_each_at_its_own_level_a_temporary_upgrade_counting(string skin, string seen)
+    {
+        var m = Drive(skin, Step.Idle, 0);
+        var logic = KitchenLevel.Logic!;
+        var meat = logic.FoodConfig!.foods.Single(f => f.foodName == "Skewer Meat");
+        var pepper = logic.FoodConfig!.foods.Single(f => f.foodName == "Pepper");
+        logic.FoodDatas[meat.id].currLevel = 2;
+        logic.FoodDatas[pepper.id].currLevel = 0;
+        logic.Restaurant!.tempLevelUpFoods = [pepper.id]; // level 0, upgraded for this level: drawn as level 1
+        demo.Apply(m, Step.Cook, 0);
+        demo.Apply(m, Step.Complete, 0);
+        var views = m.GetComponentsInChildren<FoodElementView>(true);
+        Assert.True(views.Length >= 4, "the look holds a view for each of the four skewer ingredients");
+        var shown = views.Where(v => v.gameObject.activeInHierarchy).Select(v => $"{v.name}:{v.GetComponent<Image>()!.sprite!.name}");
+        Assert.Equal(seen, string.Join(" ", shown));
+    }
+
+    /// <summary>Every cook look of a shipped kitchen layout or of the demonstration.</summary>
+    public static TheoryData<string> LookPlaces()
+    {
+        var data = new TheoryData<string> { CookSkinDemo.Lab };
+        foreach (var dir in Directory.EnumerateDirectories(Path.Combine(ContentFixture.Content, "Android", "restaurants"), "res*"))
+            if (File.Exists(Path.Combine(dir, "Table.template.json"))) data.Add("restaurants/" + Path.GetFileName(dir));
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(LookPlaces))]
+    public void Every_look_finds_every_sprite_and_clip_it_can_ask_for(string bundle)
+    {
+        var root = bundle == CookSkinDemo.Lab ? demo.gameObject
+            : Galley.Engine.Core.Object.Instantiate(AssetBundleMgr.Instance.GetAssetBundle(bundle)!.LoadAsset<GameObject>(GameLogic.TableAsset)!);
+        var missing = new List<string>();
+        foreach (var look in root.GetComponentsInChildren<CookElementBase>(true))
+        {
+            var where = $"{look.gameObject.name} ({look.GetType().Name})";
+            foreach (var field in look.GetType().GetFields(BindingFlags.Public | BindingFlags.Instance))
+                Sprites(field.Name, field.GetValue(look), where, field.FieldType == typeof(Sprite) || field.FieldType == typeof(Sprite[]), missing);
+            foreach (var view in look.GetComponentsInChildren<FoodElementView>(true))
+                foreach (var (name, sprites) in new[] { ("cookingSps", view.cookingSps), ("completeingSps", view.completeingSps), ("overcookSps", view.overcookSps) })
+                    Sprites($"{view.gameObject.name}.{name}", sprites, where, true, missing);
+            foreach (var (player, clip) in look.Clips())
+                if (player == null || !player.HasAnimation(clip))
+                    missing.Add($"{where}: clip \"{clip}\" is not in {(player == null ? "a missing player" : $"\"{player.animationSet?.Name ?? "no set"}\"")}");
+        }
+        Assert.True(missing.Count == 0, string.Join("\n", missing));
+    }
+
+    static void Sprites(string field, object? value, string where, bool required, List<string> missing)
+    {
+        switch (value)
+        {
+            case Sprite:
+                return;
+            case null when required:
+                missing.Add($"{where}: {field} has no sprite");
+                return;
+            case Sprite[] levels:
+                if (levels.Length != 3 || levels.Any(s => s is null)) missing.Add($"{where}: {field} holds {levels.Count(s => s is not null)} of 3 sprites");
+                return;
+            case CookFoodItem[] items:
+                foreach (var item in items)
+                    foreach (var (name, sprites) in new[] { ("cookingSps", item.cookingSps), ("completeSps", item.completeSps), ("overcookSps", item.overcookSps) })
+                        Sprites($"{field}[{item.id}].{name}", sprites, where, true, missing);
+                return;
+        }
+    }
+
+    [Fact]
+    public void The_demonstration_cycles_every_state_at_each_level_each_shown_a_second_and_a_cycle_within_twelve()
+    {
+        Assert.True(CookSkinDemo.CycleSeconds <= 12f, $"one cycle takes {CookSkinDemo.CycleSeconds} s");
+        Assert.All(CookSkinDemo.Cycle, s => Assert.True(s.Seconds >= 1f, $"{s.Step} shows for {s.Seconds} s"));
+        demo.enabled = true;
+        var pork = Machine("PorkElement");
+        var caption = pork.transform.Find("Caption")!.gameObject.GetComponent<Text>()!;
+        var seen = new HashSet<string>();
+        for (var t = 0f; t < 3 * CookSkinDemo.CycleSeconds; t += 1f / 60f)
+        {
+            runtime.RunFrame();
+            if (pork.gameObject.activeInHierarchy) seen.Add(caption.text);
+        }
+        foreach (var level in new[] { 0, 1, 2 })
+            foreach (var state in new[] { "Idle_State", "Cook_State", "Comlpete_State", "Overcook_State" })
+                Assert.Contains($"PorkElement L{level} {state}", seen);
+    }
 }

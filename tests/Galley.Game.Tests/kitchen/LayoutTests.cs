@@ -40,6 +40,13 @@ public sealed class LayoutTests : FrameworkTest
     static JsonObject Component(JsonObject node, string type) =>
         node["components"]!.AsArray().Select(c => c!.AsObject()).Single(c => (string?)c["component"] == type);
 
+    /// <summary>Puts another look in the place of a node's look.</summary>
+    static void Look(JsonObject node, string type, JsonObject look)
+    {
+        var components = node["components"]!.AsArray();
+        components[components.IndexOf(Component(node, type))] = look;
+    }
+
     /// <summary>Loads a layout as the level does: the template strictly, then the content rules.</summary>
     static void Load(JsonObject layout)
     {
@@ -73,6 +80,23 @@ public sealed class LayoutTests : FrameworkTest
           "the layout has no bin \"Trush\"" },
         { "a drink without its look", t => Child(t, "CoffeeBar/Coffee0")["components"]!.AsArray().RemoveAt(1),
           "node \"Table/CoffeeBar/Coffee0\": a drink machine needs a drink skin" },
+        { "a dish look on a cook machine", t => Look(Child(t, "EggPans/Pan0"), "ConeMechine", new JsonObject { ["component"] = "BBQMaker" }),
+          "node \"Table/EggPans/Pan0\": BBQMaker draws a whole dish and needs a FoodCookMachine" },
+        { "a cook look on a drink", t => Child(t, "CoffeeBar/Coffee0")["components"]!.AsArray().Add(new JsonObject { ["component"] = "PorkElement" }),
+          "node \"Table/CoffeeBar/Coffee0\": PorkElement is a cook machine's look, but the node has no cook machine" },
+        { "a bacon lock inside the pan", t => Look(Child(t, "Griddles/Griddle0"), "OkoElement", new JsonObject { ["component"] = "BaconCookElement", ["lockObj"] = "@./Oil" }),
+          "node \"Table/Griddles/Griddle0\", field \"lockObj\": BaconCookElement's lock picture lies inside the pan" },
+        { "a sausage pan without its lock", t => Look(Child(t, "Griddles/Griddle1"), "OkoElement", new JsonObject { ["component"] = "SausageElement" }),
+          "node \"Table/Griddles/Griddle1\", field \"lockObj\": SausageElement needs its lock picture" },
+        { "a group picture look below its group", t =>
+            {
+                var group = Child(t, "Griddles")["children"]!.AsArray();
+                var griddle = Child(t, "Griddles/Griddle2");
+                Look(griddle, "OkoElement", new JsonObject { ["component"] = "ChuckSteakMechineBase" });
+                group.Remove(griddle);
+                group.Add(new JsonObject { ["name"] = "Rack", ["children"] = new JsonArray(griddle) });
+            },
+          "node \"Table/Griddles/Rack/Griddle2\": ChuckSteakMechineBase draws its group's picture, so its machine must sit directly in the group" },
     };
 
     /// <summary>The shipped layout with a plate maker (an icon and a box) and a selection maker with one roll under it.</summary>
