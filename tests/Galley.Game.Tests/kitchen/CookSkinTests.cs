@@ -17,7 +17,6 @@ namespace Galley.Game.Tests.Kitchen;
 /// The cook looks on the demonstration's counter, driven step by step as a level drives them: what each shows in
 /// each state, at each level, with the ultra cooker off and on; the sprites and clips every look can ask for.
 /// </summary>
-[Collection(FrameworkStatics.Name)]
 public sealed class CookSkinTests : FrameworkTest
 {
     readonly Runtime runtime;
@@ -26,7 +25,6 @@ public sealed class CookSkinTests : FrameworkTest
 
     public CookSkinTests()
     {
-        Singletons.ForgetAll();
         runtime = new Runtime(new HeadlessBackend(), new RuntimeOptions { LogToConsole = false, ContentDirectory = ContentFixture.Content });
         GameWorld.Of(runtime);
         _ = AssetBundleMgr.Instance;
@@ -41,10 +39,7 @@ public sealed class CookSkinTests : FrameworkTest
     public override void Dispose()
     {
         bus.Dispose();
-        KitchenLevel.Logic = null;
-        AssetBundle.UnloadAllAssetBundles(true);
         runtime.Dispose();
-        Singletons.ForgetAll();
         base.Dispose();
     }
 
