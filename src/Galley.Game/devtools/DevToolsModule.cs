@@ -21,7 +21,10 @@ public static class DevToolsModule
         DebugCoinsInfo.ListenToKitchen();
         DebugMgr.Switched.Set(on =>
         {
-            if (on) TestToolCanvas.Create();
+            if (!on) return;
+            TestToolCanvas.Create();
+            // Capture starts with debug mode, not a frame later when the panel starts.
+            GalleyToolApp.Interface.GetSystem<IGlobalLogCheckSystem>()?.RegisterLog();
         });
     }
 }

@@ -71,6 +71,15 @@ public sealed class ErrorCaptureTests : FrameworkTest
     }
 
     [Fact]
+    public void Capture_is_on_from_the_moment_debug_mode_is()
+    {
+        DebugMgr.SetDebugMode(true);
+        Log.Error("in the very frame debug mode went on");
+        runtime.RunFrame();
+        Assert.Equal(1, Records(LogFile));
+    }
+
+    [Fact]
     public void An_assertion_is_recorded_as_Assert()
     {
         DebugOn();
