@@ -31,6 +31,8 @@ public static class CommandLine
             (o, v) => o.Boosts = BoostList(v)),
         new("--ad-boost", "N", "with --level: the boost won by an advertisement for the level, 0-3 (ultra cooker, double price, instant cook, combo twist)",
             (o, v) => o.AdBoost = AdBoostIndex(v)),
+        new("--extend-level", "R", "enter the extended-level mode's 99-second level in restaurant R (0-17) directly after start-up",
+            (o, v) => o.ExtendLevel = RestaurantIndex("--extend-level", v)),
         new("--jump", "R:L:P", "rewrite the saved progress to restaurant R, level L, part P and enter that part (the level jump)",
             (o, v) => o.Jump = LevelAddress("--jump", v)),
         new("--debug", null, "switch debug mode on after start-up", (o, _) => o.Debug = true),
@@ -77,6 +79,8 @@ public static class CommandLine
         }
         if (options.Level is null && (options.Boosts is not null || options.AdBoost is not null))
             throw new CommandLineException($"{(options.Boosts is not null ? "--boosts" : "--ad-boost")} needs --level");
+        if (options.ExtendLevel is not null && (options.Level is not null || options.Jump is not null))
+            throw new CommandLineException($"--extend-level and {(options.Level is not null ? "--level" : "--jump")} both choose the level to enter: give one of them");
         if (options.Level is not null && options.Jump is not null)
             throw new CommandLineException("--level and --jump both choose the level to enter: give one of them");
         if (options.Balance is not null && options.Bot is null) throw new CommandLineException("--balance needs --bot (competent or weak)");
@@ -175,6 +179,10 @@ public static class CommandLine
         }
         return info;
     }
+
+    static int RestaurantIndex(string name, string v) =>
+        int.TryParse(v, NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n <= Galley.Game.GlobalValues.maxRestaurantIndex ? n
+            : throw new CommandLineException($"{name} expects a restaurant from 0 to {Galley.Game.GlobalValues.maxRestaurantIndex}, not '{v}'");
 
     static int AdBoostIndex(string v) =>
         int.TryParse(v, NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n is >= 0 and <= 3 ? n

@@ -17,6 +17,7 @@ public sealed class LaunchOptions
     public Galley.Game.BoostInfo? Boosts { get; set; }
     public int? AdBoost { get; set; }
     public (int Restaurant, int Level, int Part)? Jump { get; set; }
+    public int? ExtendLevel { get; set; }
     public bool Debug { get; set; }
     public Galley.Engine.Platform.SystemLanguage? Language { get; set; }
     public bool DumpSave { get; set; }

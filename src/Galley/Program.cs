@@ -102,6 +102,19 @@ public static class Program
         });
     }
 
+    // --extend-level: once the game manager has started, the extended-level mode is switched on for the restaurant
+    // and its level scene opens.
+    static void EnterExtendLevelAfterStartUp(Runtime runtime, int restaurant)
+    {
+        bool entered = false;
+        runtime.AddFrameHandler(FramePhase.EndOfFrame, () =>
+        {
+            if (entered) return;
+            entered = true;
+            Galley.Game.LevelScene.EnterExtendLevel(restaurant);
+        });
+    }
+
     /// <summary>Prints the five save files as JSON without starting the game; never writes.</summary>
     public static int DumpSave(LaunchOptions options)
     {
@@ -165,6 +178,7 @@ public static class Program
         if (options.Bot is { } bot) Galley.Game.BotPlay.Attach(bot.Index);
         if (options.Level is { } level)
             EnterLevelAfterStartUp(runtime, level, options.Boosts ?? default, options.AdBoost ?? Galley.Game.GameLogic.NoAdBoost);
+        if (options.ExtendLevel is { } extended) EnterExtendLevelAfterStartUp(runtime, extended);
         int status = 0;
         bool jumpRefused = false;
         if (options.Jump is { } jump) JumpAfterStartUp(runtime, jump, () =>

@@ -1,6 +1,9 @@
 namespace Galley.Game;
 
-/// <summary>The level being played, as every kitchen unit reads it: the game manager's level context.</summary>
+/// <summary>
+/// The level being played, as every kitchen unit reads it: the game manager's level context, which is the
+/// extended level's while that mode is switched on.
+/// </summary>
 public static class KitchenLevel
 {
     public static GameLogic? Logic

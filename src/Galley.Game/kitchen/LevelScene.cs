@@ -38,6 +38,21 @@ public static class LevelScene
         return held is not null && part >= 0 && part < held.levelParts.Length && held.levelParts[part] is not null;
     }
 
+    /// <summary>
+    /// Switches the dormant extended-level mode on for a restaurant (game-wide index) and opens its level (the
+    /// developers' way in): its record made when missing and its day checked, the level and its goal drawn and saved.
+    /// </summary>
+    public static void EnterExtendLevel(int restaurant)
+    {
+        var manager = GameManager.Instance;
+        var record = manager.SaveManager.GameData.extendLevelData ??= new ExtendLevelData();
+        record.CheckTime();
+        manager.ExtendLevelGameLogic = new ExtendLevelGameLogic(restaurant);
+        manager.IsExtendLevelGame = true;
+        manager.SaveManager.SaveGameData();
+        SceneManager.LoadScene(GameManager.GameScene);
+    }
+
     static void Build(Scene scene)
     {
         var template = AssetBundleMgr.Instance.GetAssetBundle(Bundle)?.LoadAsset<GameObject>(Template);

@@ -12,8 +12,12 @@ public class GamePanel : Behaviour
 {
     public const string MusicPrefix = "room";
 
+    ExtendLevelGameLogic? extended;
+
     protected override void Awake()
     {
+        var manager = GameManager.Instance;
+        extended = manager.IsExtendLevelGame ? manager.ExtendLevelGameLogic : null;
         GameManager.Instance.GlobalValues.IsInGaming = true;
         MyFramework.Event.EventMgr.AddEventListener(MyFramework.Event.EventType.START_GAME, StartGame);
         var logic = GameManager.Instance.GameLogic;
@@ -26,5 +30,8 @@ public class GamePanel : Behaviour
     {
         MyFramework.Event.EventMgr.RemoveEventListener(MyFramework.Event.EventType.START_GAME, StartGame);
         AudioMgr.Instance.StopMusic();
+        // The extended level lives as long as its scene: whatever leaves "Game" ends the mode (unless a newer one started).
+        var manager = GameManager.Instance;
+        if (extended is not null && manager.ExtendLevelGameLogic == extended) manager.ClearExtendLevelGame();
     }
 }

@@ -183,7 +183,8 @@ public partial class GameUI : Behaviour
         {
             mask.SetActive(false);
             EventMgr.TriggerEvent(EventType.START_GAME);
-            StartGame();
+            if (Manager.IsExtendLevelGame) ExtendLevelStartGame();
+            else StartGame();
         }));
     }
 
@@ -194,6 +195,17 @@ public partial class GameUI : Behaviour
         if (IsTimedLevel) gameTimer = _levelConfig!.winTarget.timeLimit;
         limitContent.StartTimer();
         CheckGuide();
+        isGameStart = true;
+        IsGameStart = true;
+    }
+
+    /// <summary>The extended level's start: its own timer, the advertisement boost, and no tutorial.</summary>
+    public void ExtendLevelStartGame()
+    {
+        EventMgr.TriggerEvent(EventType.CAN_PRESS_PASS, true);
+        mask.SetActive(false);
+        gameTimer = Manager.ExtendLevelGameLogic?.GameTime ?? 0;
+        limitContent.StartTimer();
         isGameStart = true;
         IsGameStart = true;
     }
@@ -313,7 +325,9 @@ public partial class GameUI : Behaviour
         if (currCount >= targetCount)
         {
             var (food, twice) = WinCoins(_levelConfig, foodCoins, currCount, doubleBoostCoins, dishDoubleCoins, likeDoubleCoins);
-            Manager.GlobalValues.SetWinGameData(food, twice, comboCoins, (Logic?.CurrentLevel ?? 0) + ExpBonus, _levelConfig?.reward.hasKey ?? false);
+            // An extended level, like the forced win, books nothing: it is no level of the player's progress.
+            if (Manager.IsExtendLevelGame) Manager.GlobalValues.SetWinGameData(0, 0, 0, 0, false);
+            else Manager.GlobalValues.SetWinGameData(food, twice, comboCoins, (Logic?.CurrentLevel ?? 0) + ExpBonus, _levelConfig?.reward.hasKey ?? false);
             OpenPopup(WinPopupName);
             return;
         }

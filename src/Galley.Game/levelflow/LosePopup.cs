@@ -53,13 +53,17 @@ public class LosePopup : PopupBase
         var level = logic?.CurrentLevel ?? 0;
         var part = logic?.Index.partIndex ?? 0;
         var save = Manager.SaveManager;
-        save.GiftData.loseGiftData?.LoseLevel(level, part);
-        save.GameData.losedLevels ??= new List<Level2>();
-        var entry = new Level2(level, part);
-        if (!save.GameData.losedLevels.Contains(entry))
+        // A test play (and the extended level, which is one) is no level of the player's progress: nothing is booked.
+        if (logic is not { IsTempPlay: true })
         {
-            save.GameData.losedLevels.Add(entry);
-            save.SaveGameData();
+            save.GiftData.loseGiftData?.LoseLevel(level, part);
+            save.GameData.losedLevels ??= new List<Level2>();
+            var entry = new Level2(level, part);
+            if (!save.GameData.losedLevels.Contains(entry))
+            {
+                save.GameData.losedLevels.Add(entry);
+                save.SaveGameData();
+            }
         }
         text_Title.text = LevelPopups.Title(level, part);
 

@@ -13,6 +13,7 @@ public class CommandLineTests
         Assert.True(CommandLine.Parse(["--debug"]).Debug);
         Assert.Equal((1024, 768), CommandLine.Parse(["--window", "1024x768"]).Window);
         Assert.Equal((2400, 1080), CommandLine.Parse(["--window=2400X1080"]).Window);
+        Assert.Equal(17, CommandLine.Parse(["--extend-level", "17"]).ExtendLevel);
         var level = CommandLine.Parse(["--level", "0:3:1", "--boosts", "AutoFeed,UltraCooker", "--ad-boost=3"]);
         Assert.Equal((true, false, false, false, true, 3),
             (level.Boosts!.Value.isUltraCookerOn, level.Boosts.Value.isDoublePriceOn, level.Boosts.Value.isInstantCookOn, level.Boosts.Value.isComboTwistOn, level.Boosts.Value.isAutoFeedOn, level.AdBoost));
@@ -52,6 +53,9 @@ public class CommandLineTests
     [InlineData(new[] { "--level", "0:3:1", "--ad-boost", "4" }, "--ad-boost expects 0, 1, 2 or 3, not '4'")]
     [InlineData(new[] { "--level", "0:3:1", "--ad-boost", "-1" }, "--ad-boost expects 0, 1, 2 or 3, not '-1'")]
     [InlineData(new[] { "--boosts", "AutoFeed" }, "--boosts needs --level")]
+    [InlineData(new[] { "--extend-level", "18" }, "--extend-level expects a restaurant from 0 to 17, not '18'")]
+    [InlineData(new[] { "--extend-level", "-1" }, "--extend-level expects a restaurant from 0 to 17, not '-1'")]
+    [InlineData(new[] { "--extend-level", "2", "--level", "0:0:0" }, "--extend-level and --level both choose the level to enter")]
     [InlineData(new[] { "--ad-boost", "2" }, "--ad-boost needs --level")]
     [InlineData(new[] { "--jump", "0:9" }, "--jump expects RESTAURANT:LEVEL:PART such as 0:0:0, not '0:9'")]
     [InlineData(new[] { "--jump", "0:9:1", "--level", "0:0:0" }, "--level and --jump both choose the level to enter")]

@@ -35,14 +35,33 @@ public class GameManager : SingletonBase<GameManager>
     /// <summary>The scene the loading screen opens next.</summary>
     public string TargetScene { get; set; } = "";
 
-    /// <summary>The current (or last) level; replaced by every level entry.</summary>
-    public GameLogic? GameLogic { get; set; }
+    GameLogic? gameLogic;
+
+    /// <summary>
+    /// The current (or last) level; replaced by every level entry. While the extended-level mode is switched on
+    /// it is that level's context, so the kitchen, the level display, its popups and the booking all play it.
+    /// </summary>
+    public GameLogic? GameLogic
+    {
+        get => IsExtendLevelGame && ExtendLevelGameLogic is { } extended ? extended.Context : gameLogic;
+        set => gameLogic = value;
+    }
 
     /// <summary>The VIP check; set by <see cref="Init"/>.</summary>
     public IAPManager IapManager { get; set; } = null!;
 
-    /// <summary>The dormant extended-level mode; never switched on.</summary>
+    /// <summary>The dormant extended-level mode: nothing in the game switches it on; the developer entry does, and leaving the level clears it.</summary>
     public bool IsExtendLevelGame { get; set; }
+
+    /// <summary>The extended level being played while <see cref="IsExtendLevelGame"/> is set.</summary>
+    public ExtendLevelGameLogic? ExtendLevelGameLogic { get; set; }
+
+    /// <summary>Switches the extended-level mode off (the level scene is left).</summary>
+    public void ClearExtendLevelGame()
+    {
+        IsExtendLevelGame = false;
+        ExtendLevelGameLogic = null;
+    }
 
     /// <summary>The start-up sequence; the order matters, because the save manager reads the global values while it is built.</summary>
     public void Init() => Init(() => new SaveManager());
