@@ -46,6 +46,14 @@ public sealed class KitchenCanvas
 
     public void Box(float x0, float y0, float x1, float y1, float radius, Color color) => Box(x0, y0, x1, y1, radius, color, color);
 
+    /// <summary>The upper half of a ring around (cx, cy) between radii r0 and r1, in layout units, y down.</summary>
+    public void Arch(float cx, float cy, float r0, float r1, Color color) =>
+        Fill(cx - r1, cy - r1, cx + r1, cy, color, color, (x, y) =>
+        {
+            var d = MathF.Sqrt((x - cx) * (x - cx) + (y - cy) * (y - cy));
+            return MathF.Max(MathF.Abs(d - (r0 + r1) / 2) - (r1 - r0) / 2, y - cy);
+        });
+
     public void Circle(float cx, float cy, float r, Color color, float squash = 1f) => Circle(cx, cy, r, color, color, squash);
 
     void Fill(float x0, float y0, float x1, float y1, Color top, Color bottom, Func<float, float, float> distance)

@@ -28,7 +28,7 @@ public static partial class KitchenPictures
     static readonly Color[] PlateRims = [Hex(0xe7e2d8), Hex(0x6aa7dd), Hex(0xe0b33a)];
 
     static readonly string[] Furniture = ["counter_edge", "worktop", "wood", "hob", "griddle_top", "coffee_bar", "pass", "tray", "bin_mat", "caddy", "coin",
-        "fried_egg_burnt", "bacon_burnt", "smoke"];
+        "fried_egg_burnt", "bacon_burnt", "smoke", "rainbow"];
     static readonly string[] Levelled = ["pan_open", "pan_closed", "griddle", "coffee", "plate", "fried_egg"];
 
     /// <summary>Every picture the tool paints, by name.</summary>
@@ -54,6 +54,7 @@ public static partial class KitchenPictures
             case "fried_egg_burnt": return BurntEgg();
             case "bacon_burnt": return BurntBacon();
             case "smoke": return Smoke();
+            case "rainbow": return Rainbow();
         }
         if (UltraBody(name) is { } ultra) return ultra;
         var cut = name.LastIndexOf("_l", StringComparison.Ordinal);
@@ -193,6 +194,21 @@ public static partial class KitchenPictures
                 c.Circle(x, y - 3, 2.2f, Hex(0x7a4a32).WithAlpha(0.8f));
                 c.Circle(x, y + 4, 1.6f, Hex(0x5a3424).WithAlpha(0.8f));
             }
+        }
+        return c;
+    }
+
+    /// <summary>The start screen's rainbow: one whole arch of six glossy bands (the emoji is a half that would need a mirrored twin).</summary>
+    static KitchenCanvas Rainbow()
+    {
+        const float width = 244, height = 124, outer = 120, band = 13.5f;
+        var c = new KitchenCanvas((int)width, (int)height);
+        Color[] bands = [Hex(0xf0445a), Hex(0xff8a3d), Hex(0xffd23f), Hex(0x4ccf7a), Hex(0x3f9bff), Hex(0x9a6bff)];
+        for (var i = 0; i < bands.Length; i++)
+        {
+            var r1 = outer - i * band;
+            c.Arch(width / 2, height - 2, r1 - band, r1, bands[i]);
+            c.Arch(width / 2, height - 2, r1 - band * 0.55f, r1 - band * 0.3f, new Color(1, 1, 1, 0.22f));
         }
         return c;
     }

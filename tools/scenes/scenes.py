@@ -60,7 +60,8 @@ def start_panel():
             rect("Top", 0, 52, WIDE, 18, WOOD_DARK), rect("Trim", 0, -40, WIDE, 10, WOOD_DARK)]),
         emoji("hamburger", -620, -760, 84), emoji("pizza", -330, -760, 84), emoji("shortcake", -220, -764, 70),
         emoji("spaghetti", 220, -760, 80), emoji("sushi", 330, -762, 80), emoji("bubble_tea", 620, -756, 80),
-        checks("Floor", 0, -990, WIDE, 160, 40, FLOOR_A, FLOOR_B),
+        # Deep enough for the lowest shape of window: shrunk to fit across, the panel shows more below.
+        checks("Floor", 0, -1070, WIDE, 320, 40, FLOOR_A, FLOOR_B),
     ]
     return node("StartPanel", 0, -675, WIDE, 2400, [{
         "component": "StartPanel",
@@ -104,17 +105,14 @@ def start_scene():
 
 
 def rainbow(keys):
-    # The rainbow picture is one half of the arch: the right half is the same picture mirrored.
-    halves = []
-    for side, name in ((-1, "rainbowL"), (1, "rainbowR")):
-        part = []
-        for i, (t, size, y, ease, alpha) in enumerate(keys):
-            key = {"t": t, "offset": [side * 57.5 * size, y], "scale": [size if side < 0 else -size, size], "alpha": alpha}
-            if i == 0: key["sprite"] = "common/rainbow"
-            if ease != "Linear": key["ease"] = ease
-            part.append(key)
-        halves.append({"name": name, "keys": part})
-    return halves
+    # One painted arch (tools/KitchenArt), as wide as the two mirrored emoji halves it replaces.
+    part = []
+    for i, (t, size, y, ease, alpha) in enumerate(keys):
+        key = {"t": t, "offset": [0, y], "scale": [size, size], "alpha": alpha}
+        if i == 0: key["sprite"] = "kitchen/rainbow"
+        if ease != "Linear": key["ease"] = ease
+        part.append(key)
+    return [{"name": "rainbow", "keys": part}]
 
 
 def start_title():
@@ -213,7 +211,7 @@ def loading_cook():
         {"name": "egg", "keys": [
             {"t": 0, "sprite": "common/pancakes", "offset": [-60, -2], "scale": [0.6, 0.6], "rotation": 0},
             {"t": 0.45, "offset": [-60, -2]},
-            {"t": 0.75, "offset": [80, 130], "rotation": 200, "ease": "OutQuad"},
+            {"t": 0.75, "offset": [80, 96], "rotation": 200, "ease": "OutQuad"},   # its arc stays inside the card
             {"t": 1.05, "offset": [230, -30], "rotation": 360, "ease": "InQuad"},
             {"t": 1.5, "offset": [230, -30]}]},
         {"name": "sparkle", "keys": [

@@ -66,6 +66,8 @@ public sealed class ClipGraphic : Graphic
             if (UiLook.HasStyle(style)) sprite = UiLook.Current.Get(style);
             else Log.Warning($"Clip picture \"{name}\" names no look style.", this);
         }
+        else if (name.IndexOf('/') is > 0 and var slash && Assets.AssetTypes.IsGenerated(name[..slash]))
+            sprite = UiAssets.Current.FindSprite(name);   // pictures made for the game ("kitchen/...") keep their own scale
         else
         {
             try { sprite = UiAssets.Current.LoadSprite(Path.Combine("Android", name + ".png")); }

@@ -40,6 +40,26 @@ public sealed class Font
     /// <summary>The face drawn for bold text (null: this face).</summary>
     public Font? bold { get; set; }
 
+    /// <summary>Atlas sizes a face is rasterised at: large text draws from a larger one rather than being magnified.</summary>
+    public const int SizeStep = 48, LargestSize = 192;
+
+    Dictionary<int, Font>? _larger;
+
+    /// <summary>
+    /// This face rasterised at the smallest atlas size (a multiple of <see cref="SizeStep"/>) that holds a line
+    /// box <paramref name="pixels"/> high on screen, so titles and large windows stay sharp; itself when its own
+    /// size is enough or it has no file.
+    /// </summary>
+    public Font ForPixelSize(float pixels)
+    {
+        if (path is null || !(pixels > handle.BaseSize)) return this;
+        var size = Math.Min(LargestSize, (int)MathF.Ceiling(pixels / SizeStep) * SizeStep);
+        if (size <= handle.BaseSize) return this;
+        _larger ??= new Dictionary<int, Font>();
+        if (!_larger.TryGetValue(size, out var larger)) _larger[size] = larger = UiAssets.Current.LoadFont(path, size);
+        return larger;
+    }
+
     /// <summary>True when the font has a glyph for the code point.</summary>
     public bool HasCharacter(int codepoint) => atlas.Contains(codepoint);
 

@@ -105,7 +105,9 @@ public sealed class Text : Graphic, IDumpDetails, ITextContent
     {
         var rt = rectTransform;
         var r = rt.rect;
-        var f = drawnFont;
+        // Drawn from an atlas at least as large as the text appears in the window.
+        var face = drawnFont;
+        var f = face.ForPixelSize((resizeTextForBestFit ? Math.Max(fontSize, resizeTextMaxSize) : fontSize) * face.lineHeightEm * UiScreen.PixelsPerUnit);
         var key = new LayoutKey(text ?? "", f, fontSize, fontStyle, r.size, rt.pivot, alignment, horizontalOverflow, verticalOverflow,
             lineSpacing, supportRichText, resizeTextForBestFit, resizeTextMinSize, resizeTextMaxSize);
         if (_laidOut && key == _key) return;
