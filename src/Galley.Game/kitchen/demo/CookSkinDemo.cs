@@ -159,10 +159,18 @@ public sealed class CookSkinDemo : Behaviour
         m.HideInstantAnim();
         // A level starts with the ultra cooker off at binding; the group switches it on afterwards.
         m.IsUltraCooker = false;
+        // The pans drawn by the ultra-cooker switch get the level's pan art, as a kitchen of that level would hold.
+        switch (m.GetComponent<CookElementBase>())
+        {
+            case FryingPanSkin pan: pan.normalGuo = AtLevel(pan.normalGuo, level); break;
+            case SukiyakiElement pot: pot.normal = AtLevel(pot.normal, level); break;
+        }
         m.InitMechine(level, CookSeconds, locked);
         if (m.transform.Find("Body")?.gameObject.GetComponent<Image>() is { sprite: { } body } image)
-            image.sprite = KitchenLook.Current.Get(LevelName(body.name, level)) ?? body;
+            image.sprite = AtLevel(body, level);
     }
+
+    static Sprite? AtLevel(Sprite? sprite, int level) => sprite is null ? null : KitchenLook.Current.Get(LevelName(sprite.name, level)) ?? sprite;
 
     /// <summary>"kitchen/x_l0" (or "x_l0") at another level.</summary>
     public static string LevelName(string sprite, int level)
