@@ -76,6 +76,7 @@ public sealed class FirstWinScenarioTests : ScreenTest
         Assert.Equal(["text", "text", "EggBox", "Pan2", "ToastBox", "Plate3", "CoffeeBar"], targets);
         RunUntil(() => MyFramework.Guide.GuidePopup.guide is null, "the tutorial's end");
         Assert.True(save.TimeData.GameGuide1);
+        Assert.Contains("OnEvent(finish_tutorial)", host.Lines);
 
         var customers = Object.FindObjectOfType<CustomerMgr>()!;
         var dishes = Game.GameLogic.FoodConfig!.totalFoods;
