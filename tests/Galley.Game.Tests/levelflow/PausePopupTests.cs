@@ -64,6 +64,24 @@ public sealed class PausePopupTests : LossFixture
     }
 
     [Fact]
+    public void Boosts_bought_while_paused_count_up_on_their_toggles_and_a_bought_cake_hides_the_cake_toggle()
+    {
+        ProgressTo(40);
+        SetOwned(BoostType.UltraCooker, 0);
+        Save.AccountData.boostData.magicLollipopCount = 0;
+        var pause = Pause();
+        Assert.Equal("add", State(pause._boostItems.ultraCooker));
+        SetOwned(BoostType.UltraCooker, 3);
+        Save.AccountData.boostData.magicLollipopCount = 3;
+        MyFramework.Event.EventMgr.TriggerEvent(MyFramework.Event.EventType.ON_GET_REWARD,
+            new RewardBundle { [RewardType.UltraCooker] = 3, [RewardType.Cake] = 3 }, false);
+        runtime.RunSeconds(0.4);
+        Assert.Equal("count", State(pause._boostItems.ultraCooker));
+        Assert.Equal("3", pause._boostItems.ultraCooker.count.GetComponentInChildren<Galley.Engine.UI.Text>()!.text);
+        Assert.Equal("hidden", State(pause.cakeItem!));
+    }
+
+    [Fact]
     public void Resuming_without_a_new_boost_adds_none_and_goes_on_after_a_third_of_a_second()
     {
         var pause = Pause();
