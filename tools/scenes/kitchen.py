@@ -49,8 +49,9 @@ def customer():
     children = [
         # Behind the head: the shoulders, in the customer's shirt colour (the figure's first part).
         node("Figure", 0, -42, 120, 120, [{"component": "ClipPlayer"}, {"component": "CharacterFigure"}]),
-        node("Heart", -62, -20, 38, 38, [img("common/red_heart")], children=[
-            node("heartTrail", 0, -20, 26, 26, [img("common/sparkles")], active=False)]),
+        # Large enough that the flight to the goal, which shrinks it to 0.35, still shows a heart.
+        node("Heart", -62, -20, 100, 100, [img("common/red_heart")], scale=[0.45, 0.45, 1], children=[
+            node("heartTrail", 0, -44, 58, 58, [img("common/sparkles")], active=False)]),
         node("Coins", 0, -30, 90, 70, [{"component": "ClipPlayer", "animationSet": "customers/CoinPile"},
                                        {"component": "CharacterFigure"}], active=False, children=[
             node("Trail", 0, -24, 40, 40, [img("common/sparkles", "#ffffffcc")], active=False)]),

@@ -158,6 +158,16 @@ public static class LevelHud
             lamps[i] = lamp.gameObject;
         }
         combo.comboItems = lamps;
+        var payout = node.gameObject.AddComponent<ComboPayout>();
+        var glows = new GameObject[LampCount];
+        for (var i = 0; i < LampCount; i++)
+        {
+            var glow = UiParts.Node(node, "Glow" + i, -70 + i * 28, 3, 26, 26);
+            UiParts.Look(glow, "disc").color = Palette.Butter;
+            glows[i] = glow.gameObject;
+        }
+        payout.glows = glows;
+        payout.label = UiParts.Label(UiParts.Node(node, "Payout", 0, -34, 120, 40), "+0", 30, Palette.Butter, outline: Palette.OrangeDark);
         var bar = UiParts.Node(node, "fill", -14, -14, 140, 5);
         var fill = UiParts.Look(bar, "bar_orange");
         fill.type = Image.Type.Filled;
