@@ -65,12 +65,6 @@ public class GameLogic
     /// <summary>The restaurant's saved record (its own map's, whichever map is on show); effective levels read its temporary upgrades.</summary>
     public RestaurantData? Restaurant { get; private set; }
 
-    /// <summary>
-    /// A layout template of its own instead of the restaurant's bundle (the developers' lab kitchens, on designer
-    /// records of their own), with the name its errors give; null for the restaurant's layout.
-    /// </summary>
-    public (GameObject Template, string File)? OwnLayout { get; set; }
-
     /// <summary>The bundle of the kitchen layout and the order boxes: the restaurant's, or a kitchen lab's own.</summary>
     public string LayoutBundle
     {
@@ -188,17 +182,10 @@ public class GameLogic
     /// <exception cref="AssetException">The layout is missing or broken.</exception>
     public TableMgr LoadCurrentTable(Transform parent)
     {
-        GameObject template;
-        string file;
-        if (OwnLayout is { } own) (template, file) = own;
-        else
-        {
-            var bundleName = LayoutBundle;
-            var bundle = AssetBundleMgr.Instance.GetAssetBundle(bundleName) ?? throw new AssetException($"{bundleName}: the kitchen layout's bundle does not open");
-            template = bundle.LoadAssetOrThrow<GameObject>(TableAsset);
-            file = bundleName + "/" + TableAsset + AssetTypes.TemplateExtension;
-        }
-        KitchenLayoutCheck.Check(template, Index.resIndex, file, FoodConfig);
+        var bundleName = LayoutBundle;
+        var bundle = AssetBundleMgr.Instance.GetAssetBundle(bundleName) ?? throw new AssetException($"{bundleName}: the kitchen layout's bundle does not open");
+        var template = bundle.LoadAssetOrThrow<GameObject>(TableAsset);
+        KitchenLayoutCheck.Check(template, Index.resIndex, bundleName + "/" + TableAsset + AssetTypes.TemplateExtension, FoodConfig);
         var copy = Object.Instantiate(template, parent);
         copy.name = TableAsset;
         var rect = copy.rectTransform;

@@ -13,11 +13,14 @@ public static class KitchenLab
     /// <summary>Mixers, a whole-dish cooker group and dish plates.</summary>
     public const string Mixers = "kitchen-mixers";
 
+    /// <summary>Plate makers (ready-dish icons and boxes of their own), a selection maker and two drink set-ups.</summary>
+    public const string Makers = "kitchen-makers";
+
     /// <summary>A lab's level: gentle patience, no scripted orders, no packs, no tutorial.</summary>
     public const int LabLevel = 3;
 
     /// <summary>Each lab by name, with the restaurant whose music and arrival pace it borrows.</summary>
-    static readonly Dictionary<string, int> Labs = new(StringComparer.Ordinal) { [Mixers] = 11 };
+    static readonly Dictionary<string, int> Labs = new(StringComparer.Ordinal) { [Mixers] = 11, [Makers] = 2 };
 
     public static IEnumerable<string> Names => Labs.Keys;
 

@@ -22,7 +22,8 @@ public sealed class UnitCaption : Behaviour
 
     protected override void Update() => Refresh();
 
-    static bool IsUnit(Behaviour b) => b is MechineBase or PlateMechine or FoodMixMachine or Selection or MechineMgr;
+    static bool IsUnit(Behaviour b) =>
+        b is MechineBase or PlateMechine or FoodMixMachine or Selection or MechineMgr or PlateMaker or SelectionMaker or TempFood;
 
     /// <summary>The caption's text for a unit.</summary>
     public static string Of(Behaviour unit)
@@ -32,6 +33,8 @@ public sealed class UnitCaption : Behaviour
             MechineBase m => m.GetCurrentState(),
             PlateMechine p => p.GetCurrentState(),
             FoodMixMachine x => x.GetCurrentState(),
+            PlateMaker pm => pm.GetCurrentState(),
+            SelectionMaker sm => sm.GetCurrentState(),
             _ => null,
         };
         var name = unit.GetType().Name;
