@@ -28,6 +28,9 @@ public sealed class TestToolScenarioTests : ScreenTest
         runtime.RunSeconds(0.4);
         pointer.Click(Tool + "TestToolViewController/bar/btn_FastPass");
         runtime.RunSeconds(0.4);
+        // an error captured on the way would cover the bar with the error popup: name it rather than miss the button
+        var error = Object.FindObjectOfType<BugDetectViewController>();
+        Assert.True(error is null, "an error was captured before the fast pass: " + error?.text_Log.text);
         return Object.FindObjectOfType<GameUI>()!;
     }
 
