@@ -7,9 +7,7 @@ public static class GameSetup
     public static void Compose(Galley.Engine.Core.Runtime runtime)
     {
         Galley.Game.GameWorld.Of(runtime);
-        Galley.Engine.UI.Gallery.UiGallery.Register();
-        Galley.Game.FoundationDemo.Register();
-        Galley.Game.CustomerDemo.Register();
+        Galley.Showcase.ShowcaseScenes.Register();
         Galley.Game.KitchenLab.Register();
         Galley.Game.CookSkinDemo.Register();
         Galley.Game.FtpProbeScene.Register();

@@ -2,7 +2,7 @@ using BenchmarkDotNet.Attributes;
 using Galley.Engine.Backends;
 using Galley.Engine.Core;
 using Galley.Engine.UI;
-using Galley.Engine.UI.Gallery;
+using Galley.Showcase;
 
 namespace Galley.Bench.UI;
 

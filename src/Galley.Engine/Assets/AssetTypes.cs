@@ -21,7 +21,16 @@ public static class AssetTypes
 
     static readonly object s_gate = new();
     static readonly Dictionary<Type, Kind> s_kinds = new();
-    static readonly Dictionary<(string, Type), Func<string, object?>> s_generated = new();
+    static readonly GeneratedMakers s_processMakers = new();
+
+    // Makers registered while a runtime is current belong to it (the game's world registers its own per runtime);
+    // the engine's, registered outside any runtime, serve every run.
+    sealed class GeneratedMakers : IEngineService
+    {
+        public readonly Dictionary<(string, Type), Func<string, object?>> ByPrefix = new();
+
+        public void Attach(Runtime runtime) { }
+    }
     static volatile Func<DataAssetRequest, object?>? s_dataReader;
 
     static AssetTypes()
@@ -60,11 +69,15 @@ public static class AssetTypes
     /// Registers assets that are made, not read from a file: references "&lt;prefix&gt;/&lt;name&gt;" of that type
     /// in templates ask the maker, which answers null for a name it does not know.
     /// </summary>
-    public static void RegisterGenerated<T>(string prefix, Func<string, T?> make) where T : class
+    public static void RegisterGenerated<T>(string prefix, Func<string, T?> make) where T : class => RegisterGenerated(prefix, make, everyRun: false);
+
+    /// <summary>As above; the engine's own makers serve every run, whichever runtime was current when they were registered.</summary>
+    internal static void RegisterGenerated<T>(string prefix, Func<string, T?> make, bool everyRun) where T : class
     {
         ArgumentException.ThrowIfNullOrEmpty(prefix);
         ArgumentNullException.ThrowIfNull(make);
-        lock (s_gate) s_generated[(prefix, typeof(T))] = name => make(name);
+        var makers = everyRun ? s_processMakers : Runtime.CurrentOrNull?.GetService<GeneratedMakers>() ?? s_processMakers;
+        lock (s_gate) makers.ByPrefix[(prefix, typeof(T))] = name => make(name);
     }
 
     /// <summary>Whether sprites under this prefix are made in code ("look", "kitchen" ...) rather than read from a bundle.</summary>
@@ -72,7 +85,8 @@ public static class AssetTypes
 
     internal static Func<string, object?>? Generated(string prefix, Type type)
     {
-        lock (s_gate) return s_generated.GetValueOrDefault((prefix, type));
+        var makers = Runtime.CurrentOrNull?.FindService<GeneratedMakers>();
+        lock (s_gate) return makers?.ByPrefix.GetValueOrDefault((prefix, type)) ?? s_processMakers.ByPrefix.GetValueOrDefault((prefix, type));
     }
 
     /// <summary>

@@ -15,6 +15,6 @@ static class EngineAssetTypes
         AssetTypes.Register(s => UiAssets.Current.LoadSprite(s.FilePath), perRuntime: true, ".png");
         AssetTypes.Register(s => UiAssets.Current.LoadTexture(s.FilePath), perRuntime: true, ".png");
         AssetTypes.Register(s => UiAssets.Current.LoadFont(s.FilePath), perRuntime: true, ".otf", ".ttf");
-        AssetTypes.RegisterGenerated(LookBundle, name => UiLook.HasStyle(name) ? UiLook.Current.Get(name) : null);
+        AssetTypes.RegisterGenerated(LookBundle, name => UiLook.HasStyle(name) ? UiLook.Current.Get(name) : null, everyRun: true);
     }
 }

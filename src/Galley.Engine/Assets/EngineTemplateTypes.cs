@@ -1,7 +1,6 @@
 using Galley.Engine.Animation;
 using Galley.Engine.Input;
 using Galley.Engine.UI;
-using Galley.Engine.UI.Gallery;
 
 namespace Galley.Engine.Assets;
 
@@ -9,16 +8,14 @@ namespace Galley.Engine.Assets;
 // types here.
 static class EngineTemplateTypes
 {
-    static readonly Type[] Components =
+    internal static readonly Type[] Components =
     [
         typeof(ClipPlayer), typeof(ClipAnimation), typeof(ParticleEmitter),
         typeof(Canvas), typeof(CanvasGroup), typeof(Image), typeof(ClipGraphic), typeof(Text), typeof(DimLayer), typeof(RectMask2D), typeof(Mask),
         typeof(Shadow), typeof(Outline), typeof(HorizontalLayoutGroup), typeof(VerticalLayoutGroup), typeof(GridLayoutGroup),
-        typeof(LayoutElement), typeof(ContentSizeFitter), typeof(AdaptToScreen), typeof(GalleryMotion),
+        typeof(LayoutElement), typeof(ContentSizeFitter), typeof(AdaptToScreen),
         typeof(Button), typeof(Toggle), typeof(ToggleGroup), typeof(ScrollRect), typeof(Slider), typeof(InputField), typeof(Dropdown),
     ];
-
-    public static void RegisterTypes() => TemplateTypes.Register(Components);
 
     // A widget event keeps template listeners as persistent calls, which Instantiate re-points into the copy.
     public static void RegisterEvents() =>

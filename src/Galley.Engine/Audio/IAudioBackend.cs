@@ -22,10 +22,19 @@ public interface IAudioBackend
 /// </summary>
 public static class AudioBackend
 {
-    static readonly IAudioBackend s_silent = new SilentAudioBackend();
     static readonly AsyncLocal<IAudioBackend?> s_installed = new();
 
-    static IAudioBackend installed => s_installed.Value ?? s_silent;
+    // Without an installed device each runtime keeps time on a silent backend of its own, so two runs never share channels.
+    sealed class Silence : IEngineService
+    {
+        public readonly SilentAudioBackend Backend = new();
+
+        public void Attach(Runtime runtime) { }
+    }
+
+    static readonly SilentAudioBackend s_detached = new();
+
+    static IAudioBackend installed => s_installed.Value ?? Runtime.CurrentOrNull?.GetService<Silence>().Backend ?? (IAudioBackend)s_detached;
 
     /// <summary>The backend in use; asking for it inside a running engine makes sure that engine pumps it every frame.</summary>
     public static IAudioBackend Current

@@ -47,7 +47,7 @@ public class ImageDrawTests : UiTest
     [Fact]
     public void A_simple_image_draws_only_the_visible_part_of_its_sprite_on_the_whole_sprite_mapping()
     {
-        var path = Path.Combine(GalleryTests.RepoContent(), "Android", "common", "avocado.png");
+        var path = Path.Combine(RepoContent.Folder(), "Android", "common", "avocado.png");
         var sprite = UiAssets.Current.LoadSprite(path);
         Picture(256, 256, sprite); // centred on 1280x720: x 512..768, y 232..488, two pixels a texel
         Runtime.RunFrame();

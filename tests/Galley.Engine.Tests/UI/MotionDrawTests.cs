@@ -20,7 +20,7 @@ public class MotionDrawTests : UiTest
     static string MakeContent()
     {
         var root = Path.Combine(Path.GetTempPath(), "galley-motion-" + Guid.NewGuid().ToString("N"));
-        var star = Path.Combine(GalleryTests.RepoContent(), "Android", "common", "star.png");
+        var star = Path.Combine(RepoContent.Folder(), "Android", "common", "star.png");
         Directory.CreateDirectory(Path.Combine(root, "Android", "fx"));
         Directory.CreateDirectory(Path.Combine(root, "Android", "common"));
         File.Copy(star, Path.Combine(root, "Android", "fx", "spark.png"));

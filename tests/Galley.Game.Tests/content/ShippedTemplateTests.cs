@@ -15,6 +15,7 @@ public sealed class ShippedTemplateTests : IDisposable
     public ShippedTemplateTests()
     {
         GameWorld.Of(runtime);
+        Galley.Showcase.ShowcaseScenes.Register(); // the gallery's template names its own component
         // Popups reach the game's singletons as they are made; the bundle cache must exist before the bundles
         // here are opened, since its creation closes every open bundle.
         _ = MyFramework.AssetBundleMgr.Instance;

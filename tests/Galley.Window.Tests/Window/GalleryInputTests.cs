@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using Galley.Engine.Core;
 using Galley.Engine.Input;
-using Galley.Engine.UI.Gallery;
+using Galley.Showcase;
 
 namespace Galley.Window.Tests.Window;
 

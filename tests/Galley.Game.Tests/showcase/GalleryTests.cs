@@ -3,27 +3,20 @@ using Galley.Engine.Backends;
 using Galley.Engine.Input;
 using Galley.Engine.Core;
 using Galley.Engine.UI;
-using Galley.Engine.UI.Gallery;
+using Galley.Showcase;
 using Object = Galley.Engine.Core.Object;
 
-namespace Galley.Engine.Tests.UI;
+namespace Galley.Game.Tests.Showcase;
 
 public class GalleryTests
 {
-    internal static string RepoContent()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-            if (File.Exists(Path.Combine(dir.FullName, "Galley.sln"))) return Path.Combine(dir.FullName, "content");
-        throw new DirectoryNotFoundException("no Galley.sln above " + AppContext.BaseDirectory);
-    }
-
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(1024, 768)]
     public void The_gallery_builds_and_draws_with_the_real_content_and_nothing_goes_wrong(int width, int height)
     {
         var backend = new HeadlessBackend(width, height);
-        using var runtime = new Runtime(backend, new RuntimeOptions { ContentDirectory = RepoContent(), LogToConsole = false, Seed = 1 });
+        using var runtime = new Runtime(backend, new RuntimeOptions { ContentDirectory = ContentFixture.Content, LogToConsole = false, Seed = 1 });
         var problems = new List<string>();
         Log.AddListener((message, _, level) => { if (level != LogLevel.Info) problems.Add(message); });
         SceneManager.Register(UiGallery.SceneName, UiGallery.Build);
@@ -44,7 +37,7 @@ public class GalleryTests
     [Fact]
     public void The_motion_tab_shows_figures_and_effects_that_all_play_from_the_real_content()
     {
-        using var runtime = new Runtime(new HeadlessBackend(1280, 720), new RuntimeOptions { ContentDirectory = RepoContent(), LogToConsole = false, Seed = 1 });
+        using var runtime = new Runtime(new HeadlessBackend(1280, 720), new RuntimeOptions { ContentDirectory = ContentFixture.Content, LogToConsole = false, Seed = 1 });
         var problems = new List<string>();
         Log.AddListener((message, _, level) => { if (level != LogLevel.Info) problems.Add(message); });
         SceneManager.Register(UiGallery.SceneName, UiGallery.Build);

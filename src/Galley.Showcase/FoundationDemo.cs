@@ -4,8 +4,11 @@ using Galley.Engine.Input;
 using Galley.Engine.UI;
 using Galley.Engine.UI.Look;
 using MyFramework.Guide;
+using Galley.Game;
+using Galley.Engine.Animation;
+using Galley.Engine.Tween;
 
-namespace Galley.Game;
+namespace Galley.Showcase;
 
 /// <summary>
 /// Two showcase scenes for the shared popups: "rewards" opens a reward popup with six items (with the

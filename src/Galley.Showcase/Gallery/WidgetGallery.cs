@@ -1,8 +1,12 @@
 using Galley.Engine.Core;
 using Galley.Engine.UI;
 using Galley.Engine.UI.Look;
+using Galley.Engine.Input;
+using Galley.Game;
+using Galley.Engine.Animation;
+using Galley.Engine.Tween;
 
-namespace Galley.Engine.Input;
+namespace Galley.Showcase;
 
 /// <summary>
 /// The interactive part of the gallery scene: the panel buttons respond, and a panel holds a text field, a

@@ -1,6 +1,11 @@
 using Galley.Engine.Core;
+using Galley.Engine.UI;
+using Galley.Engine.Input;
+using Galley.Game;
+using Galley.Engine.Animation;
+using Galley.Engine.Tween;
 
-namespace Galley.Engine.UI.Gallery;
+namespace Galley.Showcase;
 
 /// <summary>Keeps the gallery alive: the timer dial turns and the masked list scrolls up and down.</summary>
 public sealed class GalleryMotion : Behaviour

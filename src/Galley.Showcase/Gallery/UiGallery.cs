@@ -1,8 +1,12 @@
 using Galley.Engine.Assets;
 using Galley.Engine.Core;
 using Galley.Engine.Input;
+using Galley.Engine.UI;
+using Galley.Game;
+using Galley.Engine.Animation;
+using Galley.Engine.Tween;
 
-namespace Galley.Engine.UI.Gallery;
+namespace Galley.Showcase;
 
 /// <summary>
 /// The "gallery" scene: every UI piece the engine draws, on one 1280x720 stage that the screen adaptation
@@ -32,9 +36,13 @@ public static class UiGallery
     /// <summary>Registers the scene.</summary>
     public static void Register() => SceneManager.Register(SceneName, Build);
 
+    /// <summary>Lets templates name the gallery's own component.</summary>
+    public static void RegisterTypes() => Galley.Engine.Assets.TemplateTypes.Register(typeof(GalleryMotion));
+
     /// <summary>Builds the gallery into the active scene.</summary>
     public static void Build(Scene scene)
     {
+        RegisterTypes();
         var template = AssetBundle.LoadByName(Bundle)?.LoadAsset<GameObject>(TemplateName);
         if (template is null) return; // the bundle logged what is missing
         var canvas = Object.Instantiate(template);
@@ -80,7 +88,7 @@ public static class UiGallery
     {
         var node = UiBuilder.Node(tabs, name, x, 0, 114, 38);
         var image = UiBuilder.Styled(node, "pill");
-        var text = UiBuilder.Label(UiBuilder.Stretch(node, "Text", 2), label, 17, Look.Palette.Ink);
+        var text = UiBuilder.Label(UiBuilder.Stretch(node, "Text", 2), label, 17, Palette.Ink);
         text.fontStyle = FontStyle.Bold;
         text.rectTransform.offsetMin = new Vector2(2, 5);
         var button = node.gameObject.AddComponent<Button>();
@@ -93,7 +101,7 @@ public static class UiGallery
     {
         tab.ForgetTint();
         tab.targetGraphic!.color = open ? Color.white : new Color(1f, 1f, 1f, 0.45f);
-        tab.gameObject.GetComponentInChildren<Text>()!.color = open ? Look.Palette.Ink : Look.Palette.White;
+        tab.gameObject.GetComponentInChildren<Text>()!.color = open ? Palette.Ink : Palette.White;
     }
 
     static string LanguageLine(string file, string key)

@@ -4,8 +4,11 @@ using Galley.Engine.Assets;
 using Galley.Engine.Core;
 using Galley.Engine.Tween;
 using Galley.Engine.UI.Look;
+using Galley.Engine.UI;
+using Galley.Engine.Input;
+using Galley.Game;
 
-namespace Galley.Engine.UI.Gallery;
+namespace Galley.Showcase;
 
 /// <summary>
 /// The gallery's second page: tweens (eases and every kind of shortcut), figures played from an animation set of

@@ -6,9 +6,12 @@ using Galley.Engine.UI.Look;
 using MyFramework;
 using MyFramework.Event;
 using MyFramework.FSM;
-using Object = Galley.Engine.Core.Object;
+using Galley.Engine.Input;
+using Galley.Game;
+using Galley.Engine.Animation;
+using Galley.Engine.Tween;
 
-namespace Galley.Game;
+namespace Galley.Showcase;
 
 /// <summary>
 /// Two showcase scenes for the customer area on the first restaurant's dishes: "customers" seats three

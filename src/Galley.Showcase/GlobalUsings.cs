@@ -1,0 +1,3 @@
+global using System.Numerics;
+global using Galley.Engine.UI.Look;
+global using Object = Galley.Engine.Core.Object;
