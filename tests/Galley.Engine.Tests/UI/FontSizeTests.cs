@@ -18,7 +18,7 @@ public class FontSizeTests
     public void Large_text_or_a_large_window_draws_glyphs_from_a_larger_atlas_instead_of_magnifying_them(int height, int fontSize)
     {
         using var runtime = new Runtime(new HeadlessBackend(height * 16 / 9, height),
-            new RuntimeOptions { ContentDirectory = GalleryTests.RepoContent(), LogToConsole = false, Seed = 1 });
+            new RuntimeOptions { ContentDirectory = RepoContent.Folder(), LogToConsole = false, Seed = 1 });
         var canvas = new GameObject("Canvas").AddComponent<Canvas>();
         var text = new GameObject("Label", canvas.transform).AddComponent<Text>();
         text.rectTransform.sizeDelta = new System.Numerics.Vector2(800, 300);
