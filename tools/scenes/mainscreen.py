@@ -336,3 +336,284 @@ save(COMMON, "TopBarInGame.template.json", top_bar_in_game())
 maps()
 save(POPUPS, "NewRestaurantPopup.template.json", new_restaurant_popup())
 save(POPUPS, "ResCommingPopup.template.json", res_comming_popup())
+
+
+# ---------------------------------------------------------------- restaurant window
+
+def burst(name, x=0, y=0, sprite="common/sparkles", count=14, size=40, speed=220, active=False):
+    return node(name, x, y, 10, 10, [{"component": "ParticleEmitter"},
+                                     {"component": "Burst", "sprite": sprite, "count": count, "size": size, "speed": speed}],
+                active=active)
+
+
+LEVEL_ROW_W, LEVEL_CELL, CELL_STEP = 480, 146, 160
+
+
+def level_row():
+    cells, lights, booms = [], [], []
+    for k in range(3):
+        x = (k - 1) * CELL_STEP
+        lights.append(node(f"Light{k}", x, 0, LEVEL_CELL + 16, LEVEL_CELL + 16, [look("disc", "#ffe58a80")], active=False))
+        cells.append(node(f"Item{k}", x, 0, LEVEL_CELL, LEVEL_CELL,
+                          [look("card", raycast=True), {"component": "Toggle", "group": "@/bar/Content/levelScroll/Viewport/Content"}], children=[
+            node("Box", 0, 12, 10, 10, [{"component": "ClipPlayer", "animationSet": "animations/LevelBox", "startingAnimation": "Idle2"},
+                                        {"component": "ClipGraphic", "raycastTarget": False}], active=False),
+            node("LevelIndex", 0, 14, 120, 70, children=[label("Text", 0, 0, 120, 70, "01", 44, WOOD_DARK)]),
+            node("StarImg", 0, -42, 120, 40, [img("maps/stars1")], active=False),
+            node("Progress", 0, -50, 128, 30, active=False, children=[
+                node("Back", 0, 0, 128, 28, [look("bar_back")]),
+                node("Fill", 6, 0, 112, 20, [look("bar_orange", type="Filled", fillMethod="Horizontal", fillAmount=0)]),
+                label("Text_pro", 8, 1, 110, 26, "0/0", 18, WHITE, INK),
+                node("Icon", -62, 2, 40, 40, [img("common/key")])]),
+            node("Key", 50, 50, 40, 40, [img("common/key")], active=False, children=[
+                burst("KeySpark", count=10, size=26, speed=120),
+                burst("KeyStar", sprite="common/star", count=12, size=30, speed=200)]),
+            burst("KeyStar", sprite="common/glowing_star", count=10, size=34, speed=160),
+        ]))
+        booms.append(burst(f"Boom{k}", x, 0, sprite="common/confetti_ball", count=18, size=44, speed=280))
+    item = {"component": "LevelItem", "items": [f"@./Item{k}" for k in range(3)], "lights": [f"@./Light{k}" for k in range(3)],
+            "boxAnims": [f"@./Item{k}/Box" for k in range(3)], "boxBooms": [f"@./Boom{k}" for k in range(3)]}
+    return raw("Item", rect_of((0.5, 1), (0.5, 1), (0.5, 1), (LEVEL_ROW_W, LEVEL_CELL + 4), (0, 0)), [item], lights + cells + booms, active=False)
+
+
+def unit_row(group, page):
+    cells, lights = [], []
+    for k in range(3):
+        x = (k - 1) * CELL_STEP
+        lights.append(node(f"Light{k}", x, 0, LEVEL_CELL + 12, LEVEL_CELL + 12, [look("disc", "#bfe9ff70")], active=False))
+        cells.append(node(f"Item{k}", x, 0, LEVEL_CELL, LEVEL_CELL,
+                          [look("card", raycast=True), {"component": "Toggle", "group": group}], children=[
+            node("Icon", 0, 10, 140, 140, [img("common/egg", preserveAspect=True)], scale=[0.66, 0.66, 1]),
+            node("Level", 0, -54, 100, 24, children=[
+                node(f"Image{i}", (i - 1) * 30, 0, 24, 24, [img("common/star")]) for i in range(3)]),
+            node("LockIcon", 0, 6, 70, 70, [img("common/locked")], active=False),
+            burst("glow 1", sprite="common/sparkles", count=12, size=34, speed=150),
+            node("Recommend", -40, 54, 70, 30, [look("badge_red")], active=False, children=[label("Text", 0, 1, 66, 28, "推荐", 18, WHITE)]),
+        ]))
+    item = {"component": "FoodMechineItem", "items": [f"@./Item{k}" for k in range(3)], "lights": [f"@./Light{k}" for k in range(3)],
+            "onViewFood": [{"target": page, "method": "SetPage"}]}
+    return raw("Item", rect_of((0.5, 1), (0.5, 1), (0.5, 1), (LEVEL_ROW_W, LEVEL_CELL + 4), (0, 0)), [item], lights + cells, active=False)
+
+
+def grid(name, row, with_group=False, active=True):
+    comps = [{"component": "ToggleGroup"}] if with_group else []
+    content = raw("Content", rect_of((0, 1), (1, 1), (0.5, 1), (0, 10), (0, 0)), comps, [row])
+    viewport = stretch("Viewport", [img(None, "#ffffff00", raycast=True), {"component": "RectMask2D"}], [content])
+    return node(name, -238, -32, 500, 452, [look("panel_inner"),
+                                            {"component": "ScrollRect", "content": f"@/bar/Content/{name}/Viewport/Content",
+                                             "viewport": f"@/bar/Content/{name}/Viewport", "horizontal": False, "vertical": True,
+                                             "movementType": "Clamped"}], children=[viewport], active=active)
+
+
+def tab(name, x, caption, picture):
+    return node(name, x, 240, 150, 58, [look("card", raycast=True), {"component": "Toggle", "group": "@/bar/Content/Tabs"}], children=[
+        node("Icon0", -46, 0, 40, 40, [img("common/" + picture)]),
+        label("Label", 18, 1, 90, 44, caption, 26, INK_SOFT),
+        node("Graph", 0, 0, 150, 58, [look("button_yellow")], active=False, children=[
+            node("Icon", -46, 2, 46, 46, [img("common/" + picture)]),
+            label("Text", 18, 3, 90, 44, caption, 28, WOOD_DARK)]),
+        node("Tip", 66, 22, 30, 30, [look("badge_red")], active=False, children=[label("Text", 0, 1, 26, 26, "!", 20, WHITE)]),
+    ])
+
+
+def level_page():
+    stars = [node(f"Star{i}", (i - 1) * 92, 148, 60, 60, [img("common/star")], active=False) for i in range(3)]
+    keys = [node(f"Key{i}", (i - 1) * 92 + 26, 128, 30, 30, [img("common/key")], active=False) for i in range(3)]
+    boost_row_node = node("Boosts", 0, -84, 460, 110, [{"component": "ScrollRect", "content": "@/bar/Content/levelPage/Boosts/Content",
+                                                       "horizontal": True, "vertical": False, "movementType": "Clamped"}], children=[
+        raw("Content", rect_of((0.5, 0.5), (0.5, 0.5), (0.5, 0.5), (460, 110), (0, 0)), children=[
+            boost_item(n, (i - 2) * 90, 0, k, size=82) for i, (n, k) in enumerate(
+                [("ultraCooker", "UltraCooker"), ("doublePrice", "DoublePrice"), ("instantCook", "InstantCook"),
+                 ("comboTwist", "ComboTwist"), ("autoFeed", "AutoFeed")])])])
+    page = [
+        node("Header", 0, 200, 300, 56, [look("header")], children=[label("text_Level", 0, 2, 280, 50, "关卡 1-1", 32, WHITE, TOMATO_DARK)]),
+        node("Back", 0, 148, 200, 22, [look("bar_back")], children=[
+            node("star_Fill", 0, 0, 192, 14, [look("bar_orange", type="Filled", fillMethod="Horizontal", fillAmount=0)])]),
+        *stars, *keys,
+        node("Goal", -132, 20, 170, 74, [look("pill", CREAM)], children=[
+            label("Caption", 0, 50, 160, 26, "目标", 20, INK_SOFT),
+            node("target", -44, 0, 56, 56, [img("rewardicons/Coin", preserveAspect=True)]),
+            label("text_Target", 26, 1, 96, 50, "0", 30, WOOD_DARK)]),
+        node("Service", 34, 20, 100, 74, [look("pill", CREAM)], children=[
+            label("Caption", 0, 50, 100, 26, "服务", 20, INK_SOFT),
+            node("server", 0, 0, 56, 56, [img("rewardicons/Customer", preserveAspect=True)])]),
+        node("Limit", 150, 20, 100, 74, [look("pill", CREAM)], children=[
+            label("Caption", 0, 50, 100, 26, "限制", 20, INK_SOFT),
+            label("None", 0, 1, 90, 50, "无", 26, INK_SOFT),
+            node("limit", 0, 0, 56, 56, [img("rewardicons/Discard", preserveAspect=True)])]),
+        boost_row_node,
+        node("btn_Play", 0, -188, 240, 78, [look("button_green", raycast=True), {"component": "Button"}], children=[
+            label("Text", 0, 4, 220, 60, "开始", 36, WHITE, MINT_DARK)]),
+        node("fullBar", 0, -188, 440, 84, [look("pill", CREAM_DEEP)], active=False, children=[
+            label("Text", -90, 1, 220, 60, "已完成!", 30, WOOD_DARK),
+            node("btn_Find", 110, 0, 190, 66, [look("button_orange", raycast=True), {"component": "Button"}], children=[
+                label("Text", 0, 3, 170, 50, "下一关", 28, WHITE, "#c05a1c")])]),
+    ]
+    comps = [look("panel_inner"), {
+        "component": "LevelPage", "text_Level": "@/bar/Content/levelPage/Header/text_Level",
+        "star_Fill": "@/bar/Content/levelPage/Back/star_Fill",
+        "stars": [f"@/bar/Content/levelPage/Star{i}" for i in range(3)], "keys": [f"@/bar/Content/levelPage/Key{i}" for i in range(3)],
+        "target": "@/bar/Content/levelPage/Goal/target", "text_Target": "@/bar/Content/levelPage/Goal/text_Target",
+        "server": "@/bar/Content/levelPage/Service/server", "limit": "@/bar/Content/levelPage/Limit/limit",
+        "btn_Play": "@/bar/Content/levelPage/btn_Play",
+        "_boostItems": {f: "@/bar/Content/levelPage/Boosts/Content/" + f for f in ["instantCook", "ultraCooker", "doublePrice", "comboTwist", "autoFeed"]},
+        "fullBar": "@/bar/Content/levelPage/fullBar", "btn_Find": "@/bar/Content/levelPage/fullBar/btn_Find",
+        "fullStarSprites": ["common/glowing_star"] * 3, "starSprites": ["common/star"] * 3}]
+    return node("levelPage", 252, -6, 470, 500, comps, children=page)
+
+
+def unit_page(name, component, machine):
+    base = f"@/bar/Content/{name}"
+    rows = [node("progressItem", 0, 40, 400, 54, [look("pill", CREAM)], children=[
+        node("Icon", -168, 0, 46, 46, [img("common/" + ("gear" if machine else "coin"))]),
+        label("Text_Progress", 20, 1, 300, 44, "0           0", 30, WOOD_DARK),
+        node("Image", 20, 0, 40, 40, [img("common/up_arrow")], rotation=[0, 0, -90]),
+        node("Fill", 0, -30, 380, 8, [look("bar_green", type="Filled", fillMethod="Horizontal", fillAmount=0.5)])])]
+    unlock = node("unlockView", 0, 0, 470, 500, children=[
+        *rows,
+        node("CanvasGroup", 0, 0, 470, 500, children=[
+            label("Text", 14, -90, 200, 34, "升级价格", 22, INK_SOFT),
+            node("Image", -80, -90, 30, 30, [img("rewardicons/Coin")])]),
+        label("text_rewardExp", 0, -92, 300, 30, "", 20, INK_SOFT),
+        node("btn_Upgrade", 0, -150, 240, 78, [look("button_green", raycast=True), {"component": "Button"}], children=[
+            node("Coin", -70, 2, 48, 48, [img("coinicons/coin0"), {"component": "CoinReload"}], scale=[0.38, 0.38, 1]),
+            label("Text_Num", 22, 4, 150, 56, "0", 34, WHITE, MINT_DARK)]),
+        node("btn_Ad", 0, -218, 240, 60, [look("button_orange", raycast=True), {"component": "Button"}], children=[
+            node("Icon", -84, 2, 44, 44, [img("common/clapper_board")]),
+            label("Text", 20, 3, 170, 48, "免费试用一关", 24, WHITE, "#c05a1c")]),
+    ])
+    content = [
+        label("text_Title", 0, 200, 440, 50, "", 34, INK),
+        node("foodIcon", -70, 118, 110, 110, [img("common/egg", preserveAspect=True)]),
+        node("Levels", 80, 118, 130, 40, children=[node(f"Image{i}", (i - 1) * 40, 0, 36, 36, [img("common/star")]) for i in range(3)]),
+        unlock,
+        node("lockedIcon", 0, 0, 100, 100, [img("common/locked")], active=False),
+        label("lockedText", 0, -90, 420, 50, "", 30, INK, bold=True),
+    ]
+    comps = [look("panel_inner"), {"component": "CanvasGroup"}, {
+        "component": component, "text_Title": f"{base}/text_Title", "foodIcon": f"{base}/foodIcon",
+        "foodLevels": [f"{base}/Levels/Image{i}" for i in range(3)], "progressItem": f"{base}/unlockView/progressItem",
+        "text_rewardExp": f"{base}/unlockView/text_rewardExp", "btn_Upgrade": f"{base}/unlockView/btn_Upgrade",
+        "btn_Ad": f"{base}/unlockView/btn_Ad", "_group": base, "lockedIcon": f"{base}/lockedIcon", "lockedText": f"{base}/lockedText",
+        "unlockView": f"{base}/unlockView", "LevelPopup": "@/"}]
+    if machine:
+        comps[2].update({"time": "common/stopwatch", "countSp": "common/gear"})
+    return node(name, 252, -6, 470, 500, comps, active=False, children=content)
+
+
+def level_popup():
+    key_bar = node("keyRewardItem", -520, 270, 150, 190, [look("card", raycast=True), button("LevelPopup.OnKeyPackClick", "@/")], children=[
+        node("Icon", 0, 38, 90, 90, [img("common/wrapped_gift")]),
+        node("Back", 0, -44, 126, 28, [look("bar_back")]),
+        node("Fill", 0, -44, 118, 20, [look("bar_orange", type="Filled", fillMethod="Horizontal", fillAmount=0)], children=[
+            label("Text", 0, 1, 116, 26, "0/0", 18, WHITE, INK)]),
+        node("Key", -62, -40, 40, 40, [img("common/key")]),
+        label("Caption", 0, -76, 140, 26, "钥匙礼包", 18, INK_SOFT),
+    ])
+    content = [
+        node("Tabs", 0, 0, 10, 10, [{"component": "ToggleGroup"}], children=[
+            tab("tog_Level", -404, "关卡", "star"), tab("tog_Food", -244, "食材", "egg"), tab("tog_Mechine", -84, "厨具", "cooking")]),
+        grid("levelScroll", level_row(), with_group=True),
+        grid("foodScroll", unit_row("@/bar/Content/foodScroll/Viewport/Content", "@/bar/Content/foodPage"), with_group=True, active=False),
+        grid("mechineScroll", unit_row("@/bar/Content/mechineScroll/Viewport/Content", "@/bar/Content/mechinePage"), with_group=True, active=False),
+        level_page(),
+        unit_page("foodPage", "FoodPage", False),
+        unit_page("mechinePage", "MechinePage", True),
+    ]
+    comps = {"component": "LevelPopup", "bar": "@/bar", "btn_Close": "@/bar/btn_Close", "mask": "@/mask",
+             "text_Title": "@/bar/Header/Title", "tog_Level": "@/bar/Content/Tabs/tog_Level", "tog_Food": "@/bar/Content/Tabs/tog_Food",
+             "tog_Mechine": "@/bar/Content/Tabs/tog_Mechine", "levelScroll": "@/bar/Content/levelScroll",
+             "foodScroll": "@/bar/Content/foodScroll", "mechineScroll": "@/bar/Content/mechineScroll",
+             "levelPage": "@/bar/Content/levelPage", "foodPage": "@/bar/Content/foodPage", "mechinePage": "@/bar/Content/mechinePage",
+             "_LevelSprites": "@/", "keyRewardItem": "@/keyRewardItem", "keyRewardFill": "@/keyRewardItem/Fill"}
+    sprites = {"component": "LevelSprites", "lockedBag": "look/button_grey", "unlockBag": "look/card", "currBag": "look/button_yellow",
+               "levelStars": ["maps/stars1", "maps/stars2", "maps/stars3", "maps/stars_repeat"]}
+    return {"include": "prefabs/common/PopupFrame", "name": "LevelPopup", "components": [comps, sprites],
+            "overrides": [
+                {"node": "bar", "rect": {"sizeDelta": [1040, 640], "anchoredPosition": [70, -24]}},
+                {"node": "bar/Header", "rect": {"anchoredPosition": [0, 312]}},
+                {"node": "bar/btn_Close", "rect": {"anchoredPosition": [500, 300]}},
+                {"node": "bar/Content", "rect": {"sizeDelta": [980, 560], "anchoredPosition": [0, -30]}},
+                {"node": "bar/Content", "children": content},
+            ],
+            "children": [key_bar]}
+
+
+def level_box_clips():
+    def clip(name, length, keys):
+        return {"name": name, "length": length, "parts": [{"name": "box", "keys": keys}]}
+    filling = clip("Idle2", 1.6, [
+        {"t": 0, "sprite": "common/package", "offset": [0, 0], "scale": [0.8, 0.8], "rotation": 0},
+        {"t": 0.8, "offset": [0, 5], "rotation": 3, "ease": "InOutSine"},
+        {"t": 1.6, "offset": [0, 0], "rotation": 0, "ease": "InOutSine"}])
+    full = {"name": "Idle", "length": 0.8, "parts": [
+        {"name": "glow", "keys": [{"t": 0, "sprite": "popupart/sunburst", "scale": [0.5, 0.5], "alpha": 0.6, "rotation": 0},
+                                  {"t": 0.8, "rotation": 45, "alpha": 0.6}]},
+        {"name": "box", "keys": [{"t": 0, "sprite": "common/wrapped_gift", "scale": [0.85, 0.85], "rotation": -6},
+                                 {"t": 0.2, "scale": [0.92, 0.8], "rotation": 6, "ease": "InOutSine"},
+                                 {"t": 0.4, "scale": [0.85, 0.85], "rotation": -6, "ease": "InOutSine"},
+                                 {"t": 0.8, "rotation": -6}]}]}
+    ready = clip("Ready", 0.5, [
+        {"t": 0, "sprite": "common/wrapped_gift", "scale": [0.85, 0.85], "alpha": 1},
+        {"t": 0.2, "scale": [1.2, 1.2], "ease": "OutBack"},
+        {"t": 0.5, "scale": [1.6, 1.6], "alpha": 0, "ease": "InSine"}])
+    return {"clips": [filling, full, ready]}
+
+
+def less_coin_popup():
+    content = [
+        node("Need", 0, 120, 360, 64, [look("pill", CREAM_DEEP)], children=[
+            node("Coin", -140, 0, 128, 128, [img("coinicons/coin0"), {"component": "CoinReload"}], scale=[0.42, 0.42, 1]),
+            label("text_LessCoins", 20, 1, 260, 56, "0/0", 32, WOOD_DARK)]),
+        label("Tip", 0, 50, 560, 40, "金币不足，用钻石补足差额吧！", 26, INK),
+        node("Coins", -110, -20, 190, 60, [look("pill", CREAM)], children=[
+            node("Coin", -60, 0, 128, 128, [img("coinicons/coin0"), {"component": "CoinReload"}], scale=[0.38, 0.38, 1]),
+            label("text_Coins", 24, 1, 120, 50, "0", 30, WOOD_DARK)]),
+        label("Plus", 0, -20, 40, 50, "+", 36, WOOD_DARK),
+        node("Diamonds", 110, -20, 190, 60, [look("pill", CREAM)], children=[
+            node("Gem", -60, 0, 50, 50, [img("rewardicons/Diamond")]),
+            label("text_Diamonds", 24, 1, 120, 50, "0", 30, WOOD_DARK)]),
+        wide_button("btn_Upgrade", -130, -120, "button_green", "升级", MINT_DARK, w=220),
+        node("btn_Ad", 130, -120, 220, 80, [look("button_orange", raycast=True), {"component": "Button"}], children=[
+            node("Icon", -72, 2, 44, 44, [img("common/clapper_board")]),
+            label("Text", 22, 4, 150, 56, "试用一关", 26, WHITE, "#c05a1c")]),
+    ]
+    return popup("LessCoinPopup", "LessCoinsPopup", "金币不足", content, {
+        "text_LessCoins": "@/bar/Content/Need/text_LessCoins", "text_Coins": "@/bar/Content/Coins/text_Coins",
+        "text_Diamonds": "@/bar/Content/Diamonds/text_Diamonds", "btn_Upgrade": "@/bar/Content/btn_Upgrade",
+        "btn_Ad": "@/bar/Content/btn_Ad"}, size=(680, 440))
+
+
+def boost_lock_popup():
+    bubble = node("bar", 0, 0, 200, 110, [look("card")], pivot=(0.5, 0), children=[
+        node("Lock", -64, 4, 44, 44, [img("common/locked")]),
+        label("text_level", 22, 2, 140, 90, "解锁于\n关卡 12-1", 24, INK, lineSpacing=1.1)])
+    return {"name": "BoostLockPopup", "rect": {"anchorMin": [0, 0], "anchorMax": [1, 1], "offsetMin": [0, 0], "offsetMax": [0, 0]},
+            "components": [img(None, "#00000000", raycast=True),
+                           {"component": "BoostLockPopup", "bar": "@/bar", "text_level": "@/bar/text_level"}],
+            "children": [bubble]}
+
+
+def free_boost_popup():
+    content = [
+        node("Glow", 0, 60, 260, 260, [img("popupart/sunburst", "#ffe89a90"), {"component": "SelfRotata", "rotateSpeed": 0.1}]),
+        node("rewardIcon", 0, 60, 130, 130, [img("rewardicons/UltraCooker", preserveAspect=True)]),
+        node("Owned", 90, 0, 90, 44, [look("badge_red")], children=[label("text_Count", 0, 1, 86, 40, "0", 24, WHITE)]),
+        label("text_Produce", 0, -50, 560, 44, "", 28, INK),
+        label("Gift", 0, -92, 400, 36, "送您3个，试试看吧！", 22, INK_SOFT),
+        wide_button("btn_Get", 0, -150, "button_green", "领取", MINT_DARK),
+    ]
+    icons = ["rewardicons/UltraCooker", "rewardicons/InstantCook", "rewardicons/DoublePrice", "rewardicons/ComboTwister",
+             "rewardicons/AutoFeed", "rewardicons/Cake", "rewardicons/Candy", "rewardicons/MoreCustomer", "rewardicons/MoreTime",
+             "rewardicons/ExtraChance"]
+    return popup("FreeBoostPopup", "FreeBoostPopup", "新道具", content, {
+        "btn_Get": "@/bar/Content/btn_Get", "text_Title": "@/bar/Header/Title", "rewardIcon": "@/bar/Content/rewardIcon",
+        "icons": icons, "text_Count": "@/bar/Content/Owned/text_Count", "text_Produce": "@/bar/Content/text_Produce"},
+        size=(680, 480), close=False)
+
+
+save(POPUPS, "LevelPopup.template.json", level_popup())
+save(POPUPS, "LessCoinPopup.template.json", less_coin_popup())
+save(POPUPS, "BoostLockPopup.template.json", boost_lock_popup())
+save(POPUPS, "FreeBoostPopup.template.json", free_boost_popup())
+save(ANIMS, "LevelBox.json", level_box_clips())

@@ -9,6 +9,9 @@ public static class MainScreenModule
         typeof(BoostItem),
         typeof(MainPanel), typeof(TopBar), typeof(TopBarInGame), typeof(EnergyBar), typeof(CoinReload), typeof(CoinSelector),
         typeof(MapView), typeof(HouseView), typeof(MapBar), typeof(NewRestaurantPopup), typeof(ResCommingPopup),
+        // the restaurant window
+        typeof(LevelPopup), typeof(LevelSprites), typeof(LevelItem), typeof(FoodMechineItem), typeof(LevelPage), typeof(FoodPage),
+        typeof(MechinePage), typeof(LessCoinsPopup), typeof(BoostLockPopup), typeof(FreeBoostPopup), typeof(Burst),
     ];
 
     public static void Install(GameWorld world)

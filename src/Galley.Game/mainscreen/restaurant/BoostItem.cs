@@ -1,3 +1,4 @@
+using System.Numerics;
 using Galley.Engine.Core;
 using Galley.Engine.Input;
 using Galley.Engine.Tween;
@@ -15,6 +16,10 @@ public class BoostItem : Behaviour
     public const string SalesPopupName = "BoostersSalesPopup";
     public const string LockPopupName = "BoostLockPopup";
     public const float CountSeconds = 0.3f;
+    /// <summary>The icon's shake: 15 degrees, 30 swings a second, for 0.2 s.</summary>
+    public const float ShakeDegrees = 15f;
+    public const float ShakeSeconds = 0.2f;
+    public const int ShakeVibrato = 30;
 
     /// <summary>Raised after the add button opened the boost sale; the host binds it in its template.</summary>
     public class ShowBuyBoostEvent : UIEvent { }
@@ -34,6 +39,7 @@ public class BoostItem : Behaviour
 
     Toggle _toggle = null!;
     TweenBase? countAnim;
+    TweenBase? shakeAnim;
     bool lockHandlerAdded;
 
     /// <summary>The level index (from 0) from which each boost's toggle is unlocked.</summary>
@@ -47,6 +53,9 @@ public class BoostItem : Behaviour
         BoostType.AutoFeed => 40,
         _ => 0,
     };
+
+    /// <summary>The level number the lock tooltip names: the unlock index + 1, always of part 1.</summary>
+    public static int TooltipLevel(BoostType type) => UnlockLevel(type) + 1;
 
     /// <summary>Whether the boost's toggle is open at the player's current level index.</summary>
     public static bool IsUnlocked(BoostType type, int currentLevel) => currentLevel >= UnlockLevel(type);
@@ -124,7 +133,24 @@ public class BoostItem : Behaviour
         }
         countAnim?.Kill();
         var from = ShownNumber();
-        countAnim = TweenRunner.Default.Number(from, num, CountSeconds, v => SetNumber((int)v)).SetTarget(this);
+        // The owned count follows the badge, so a later shake or selection shows what is owned now.
+        boostCount = num;
+        countAnim = TweenRunner.Default.Number(from, num, CountSeconds, v => SetNumber((int)v)).SetTarget(this)
+            .OnComplete(() => SetNumber(num));
+    }
+
+    /// <summary>Shakes the icon of an unlocked toggle that owns some of its boost (the level page's buttons pop in).</summary>
+    public void ShakeIcon()
+    {
+        if (isLocked || boostCount <= 0 || icon == null) return;
+        shakeAnim?.Kill();
+        var t = icon.transform;
+        t.localEulerAngles = Vector3.Zero;
+        var swings = ShakeVibrato * ShakeSeconds;
+        shakeAnim = TweenRunner.Default.Number(0f, 1f, ShakeSeconds, k =>
+                t.localEulerAngles = new Vector3(0f, 0f, ShakeDegrees * MathF.Sin(k * swings * MathF.Tau)))
+            .SetTarget(t)
+            .OnComplete(() => t.localEulerAngles = Vector3.Zero);
     }
 
     /// <summary>A boost already active in the running level: ticked and fixed, with its count and mark.</summary>
@@ -167,7 +193,8 @@ public class BoostItem : Behaviour
             EngineLog.Error($"The popup template \"{LockPopupName}\" is missing from {Util.PopupBundle}; the lock is not explained.");
             return;
         }
-        Instantiate(template, PopupParent);
+        var tooltip = Instantiate(template, PopupParent).GetComponent<BoostLockPopup>();
+        tooltip?.ShowUnlockBar(TooltipLevel(_boostType), transform.position + new Vector3(0f, 0.5f, 0f));
     }
 
     Text? Number => count.GetComponentInChildren<Text>();
