@@ -79,6 +79,11 @@ public sealed class FirstWinScenarioTests : ScreenTest
         while (Object.FindObjectOfType<WinPopup>() is null)
         {
             Assert.True(Time.timeAsDouble < limit, "the level was not won");
+            if (MyFramework.Guide.GuidePopup.guide is { _current: not null })
+            {
+                GuideTaps.Play(runtime, pointer);
+                continue;
+            }
             var open = customers.GetSortFoodList();
             if (open.Count == 0) runtime.RunSeconds(0.5);
             else

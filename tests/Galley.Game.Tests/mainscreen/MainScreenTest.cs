@@ -21,8 +21,11 @@ public abstract class MainScreenTest : ScreenTest
 
     protected HeadlessBackend Screen => (HeadlessBackend)runtime.Backend;
 
-    /// <summary>Starts the game, lets <paramref name="arrange"/> set the progress, opens the main screen and runs its start.</summary>
-    protected MainPanel EnterMain(Action? arrange = null, double seconds = 1)
+    /// <summary>
+    /// Starts the game, lets <paramref name="arrange"/> set the progress, opens the main screen and runs its start;
+    /// with <paramref name="closeWindows"/> the window the arrival opened goes again and the bus is cleared.
+    /// </summary>
+    protected MainPanel EnterMain(Action? arrange = null, double seconds = 1, bool closeWindows = false)
     {
         LaunchToStartButton();
         arrange?.Invoke();
@@ -30,6 +33,12 @@ public abstract class MainScreenTest : ScreenTest
         SceneManager.LoadScene(GameManager.MainScene);
         RunUntil(() => Main is { currMap: not null }, "the main screen and its map");
         runtime.RunSeconds(seconds);
+        if (closeWindows)
+        {
+            foreach (var popup in Object.FindObjectsOfType<PopupBase>()) Object.Destroy(popup.gameObject);
+            runtime.RunFrames(2);
+            bus.Clear();
+        }
         return Main!;
     }
 

@@ -24,7 +24,7 @@ public class FreeBoostPopup : PopupBase
     public Text text_Produce = null!;
     public BoostType _type;
 
-    static readonly Dictionary<BoostType, (string Title, string Text, RewardType Reward)> Gifts = new()
+    static readonly IReadOnlyDictionary<BoostType, (string Title, string Text, RewardType Reward)> Gifts = new Dictionary<BoostType, (string, string, RewardType)>
     {
         [BoostType.UltraCooker] = ("超级厨具", "防止食物烧焦！", RewardType.UltraCooker),
         [BoostType.InstantCook] = ("快速烹饪", "即煮即食！", RewardType.InstantCook),

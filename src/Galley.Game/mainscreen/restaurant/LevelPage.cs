@@ -219,7 +219,10 @@ public class LevelPage : Behaviour
             {
                 play.InitLevel(restaurant, selectLevel, partIndex, currConfig, boosts);
                 window.canShowDefault = false;
-                TweenRunner.Default.DelayedCall(RemoveDelay, () => Destroy(window.gameObject)).SetTarget(window);
+                TweenRunner.Default.DelayedCall(RemoveDelay, () =>
+                {
+                    if (window != null) Destroy(window.gameObject);
+                });
                 return;
             }
             // Without the play popup the part is played straight away, so the way on never closes.

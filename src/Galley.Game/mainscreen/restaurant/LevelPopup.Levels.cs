@@ -308,6 +308,8 @@ public partial class LevelPopup
     public void UnlockBoxAnim()
     {
         if (_mapConfig is null || currLockedBox >= _mapConfig.boxes.Length) return;
+        // The window's own showing lifted its blocker; the reveal holds it until its last cell is in.
+        if (mask != null) mask!.SetActive(true);
         var box = _mapConfig.boxes[currLockedBox];
         var p = boxPosition;
         var cur = _data.currLevelIndex;

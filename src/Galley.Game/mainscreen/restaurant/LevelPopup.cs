@@ -26,7 +26,14 @@ public partial class LevelPopup : PopupBase
     static readonly float[] KeyBarBounce = [95f, 110f, 95f];
     const float SecondStep = 0.3f;
 
-    public static LevelPopup? instance;
+    static readonly PerWorld<LevelPopup?> s_instance = new((LevelPopup?)null);
+
+    /// <summary>The open window, from 0.3 s after its opening until it goes; none while no window is open.</summary>
+    public static LevelPopup? instance
+    {
+        get => s_instance.Value is { } open && open != null ? open : null;
+        set => s_instance.Value = value;
+    }
 
     public Text text_Title = null!;
     public Toggle tog_Level = null!;
@@ -537,7 +544,10 @@ readonly record struct GridMetrics(float Top, float Height, float Spacing)
     public static GridMetrics Of(RectTransform content) =>
         content.GetComponent<GridLayoutGroup>() is { } grid
             ? new GridMetrics(grid.padding.top, grid.cellSize.Y, grid.spacing.Y)
-            : new GridMetrics(0, 150, 10);
+            : new GridMetrics(DefaultTop, DefaultHeight, DefaultSpacing);
+
+    // The level window's grids lay their rows out themselves with these.
+    public const float DefaultTop = 10, DefaultHeight = 150, DefaultSpacing = 14;
 
     /// <summary>Puts row <paramref name="row"/> at its place from the top of the content.</summary>
     public void Place(RectTransform rect, int row) =>
