@@ -25,6 +25,9 @@ public class PlayPopupScene : Behaviour
             OpenOn(scene);
         }
         SceneManager.sceneLoaded += Opened;
+        // As on a return from a level the player left: the main screen's own arrival then opens no restaurant
+        // window over the popup.
+        manager.GlobalValues.IsPlayedGame = true;
         // Instead of the start screen the start-up asked for.
         SceneManager.LoadScene(GameManager.MainScene);
     }
