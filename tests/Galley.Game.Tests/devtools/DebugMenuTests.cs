@@ -25,7 +25,7 @@ public sealed class DebugMenuTests : MainScreenTest
             arrange?.Invoke();
             LaunchRequests.DebugMode = true; // --debug
             LaunchRequests.ApplyAfterStartUp();
-        });
+        }, closeWindows: true); // the restaurant window the arrival opens would cover the drop-down
         bus.Clear();
         // The main screen asks for windows not built yet; capture shows each such error, and the tester closes it.
         if (GameObject.Find(ErrorPopup) is { activeInHierarchy: true }) pointer.Click(ErrorPopup + "/bar/btn_Close");
