@@ -25,7 +25,8 @@ public class FoodReceivers
 
     public void Invoke(MechineBase? mechineFrom, int level, ExtendFood food, GameObject? obj)
     {
-        // A copy of the list, so a receiver that rewires during the call cannot break the walk.
+        // The count is taken first, so a receiver added during the call waits for the next hand-over, and one
+        // removed during it cannot carry the walk past the end.
         var count = receivers.Count;
         for (var i = 0; i < count && i < receivers.Count; i++)
         {

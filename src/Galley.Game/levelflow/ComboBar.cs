@@ -20,7 +20,6 @@ public class ComboBar : Behaviour
     public const int AllLitCoins = 20;
     public const int FourCoins = 10;
     public const int ThreeCoins = 5;
-    const int EventTaskSlot = 0;
 
     public GameObject[] comboItems = Array.Empty<GameObject>();
     public ParticleEmitter? anim;
@@ -68,8 +67,8 @@ public class ComboBar : Behaviour
     public int OnCombo()
     {
         var tasks = GameManager.Instance.SaveManager?.GiftData.taskData;
-        if (tasks?.currents is { } currents && tasks.GetCurrentIndex() == EventTaskSlot && tasks.EventTask() is { type: TaskType.Combo })
-            currents[EventTaskSlot] += 1;
+        if (tasks?.currents is { } currents && tasks.GetCurrentIndex() == TaskData.EventSlot && tasks.EventTask() is { type: TaskType.Combo })
+            currents[TaskData.EventSlot] += 1;
 
         comboCount += 1;
         if (comboCount > comboItems.Length)

@@ -15,7 +15,6 @@ public partial class GameUI
     public const int CakeFromLevel = 34;
     public const int DishPrice = 5;
     public const int HeartPrice = 10;
-    const int BoostTaskSlot = 1;
     static readonly Vector2 ServiceRowWithoutLimit = new(109.3f, -58f);
     static readonly Vector2 GoalRowWithoutLimit = new(109.3f, -118.6f);
 
@@ -320,8 +319,8 @@ public partial class GameUI
         }
         SetCount(candyObj, boosts.magicCandyCount);
         var tasks = Manager.SaveManager.GiftData.taskData;
-        if (tasks?.currents is { } currents && tasks.GetCurrentIndex() == BoostTaskSlot && tasks.BoostTask() is { type: BoostType.Candy })
-            currents[BoostTaskSlot] += 1;
+        if (tasks?.currents is { } currents && tasks.GetCurrentIndex() == TaskData.BoostSlot && tasks.BoostTask() is { type: BoostType.Candy })
+            currents[TaskData.BoostSlot] += 1;
     }
 
     public void OnCakeClick()

@@ -119,56 +119,38 @@ public partial class GameUI : Behaviour
     bool IsCustomerLevel => _levelConfig is { customerCount: > 0 };
     bool IsTimedLevel => _levelConfig is { winTarget.timeLimit: > 0 };
 
+    // Every bus listener of the display, removed as a whole when it goes.
+    [NonSerialized] readonly EventSubscription listeners = new();
+
     void OnRegister()
     {
         btn_Pause.onClick.AddListener(OnPauseClick);
         BindBoostButtons();
-        EventMgr.AddEventListener<bool>(EventType.GAME_PAUSE_COUNTINUE, PauseOrCountinueGame);
-        EventMgr.AddEventListener<bool>(EventType.EXIT_QUESTION, OnExitQuestion);
+        listeners.On<bool>(EventType.GAME_PAUSE_COUNTINUE, PauseOrCountinueGame);
+        listeners.On<bool>(EventType.EXIT_QUESTION, OnExitQuestion);
         if (IsCustomerLevel)
         {
-            EventMgr.AddEventListener<int>(EventType.GAME_CURRENT_CUSTOMER, OnUpdateCustomer);
-            EventMgr.AddEventListener(EventType.GAMEOVER_CUSTOMER, OnGameoverCustomer);
+            listeners.On<int>(EventType.GAME_CURRENT_CUSTOMER, OnUpdateCustomer);
+            listeners.On(EventType.GAMEOVER_CUSTOMER, OnGameoverCustomer);
         }
-        EventMgr.AddEventListener<int>(EventType.GAME_GET_COINS, OnGetCoins);
-        EventMgr.AddEventListener<GameObject, Action<int>>(EventType.GAME_GET_DISH, OnGetDish);
-        EventMgr.AddEventListener(EventType.GAME_GET_LIKE, OnGetLike);
-        EventMgr.AddEventListener<int>(EventType.ADD_CUSTOMER, OnAddCustomer);
-        EventMgr.AddEventListener<int>(EventType.ADD_TIME, OnAddTime);
-        EventMgr.AddEventListener(EventType.ADD_CHANCE, OnMoreChance);
-        EventMgr.AddEventListener<GameObject>(EventType.GAME_DISCARD_FOOD, OnDiscardFood);
-        EventMgr.AddEventListener<GameObject>(EventType.GAME_LEAVE, OnCustomerLeave);
-        EventMgr.AddEventListener<GameObject>(EventType.GAME_OVERCOOK, OnOvercooked);
-        EventMgr.AddEventListener(EventType.REFRESH_COMBO_TIME, RefreshComboTime);
-        EventMgr.AddEventListener<RewardBundle, bool>(EventType.ON_GET_REWARD, OnGetReward);
-        EventMgr.AddEventListener<int>(EventType.ON_GET_COMBO_COINS, OnGetComboCoins);
-        EventMgr.AddEventListener(EventType.Fast_Win_Game, WinGame);
-    }
-
-    void OnRemove()
-    {
-        EventMgr.RemoveEventListener<bool>(EventType.GAME_PAUSE_COUNTINUE, PauseOrCountinueGame);
-        EventMgr.RemoveEventListener<bool>(EventType.EXIT_QUESTION, OnExitQuestion);
-        EventMgr.RemoveEventListener<int>(EventType.GAME_CURRENT_CUSTOMER, OnUpdateCustomer);
-        EventMgr.RemoveEventListener(EventType.GAMEOVER_CUSTOMER, OnGameoverCustomer);
-        EventMgr.RemoveEventListener<int>(EventType.GAME_GET_COINS, OnGetCoins);
-        EventMgr.RemoveEventListener<GameObject, Action<int>>(EventType.GAME_GET_DISH, OnGetDish);
-        EventMgr.RemoveEventListener(EventType.GAME_GET_LIKE, OnGetLike);
-        EventMgr.RemoveEventListener<int>(EventType.ADD_CUSTOMER, OnAddCustomer);
-        EventMgr.RemoveEventListener<int>(EventType.ADD_TIME, OnAddTime);
-        EventMgr.RemoveEventListener(EventType.ADD_CHANCE, OnMoreChance);
-        EventMgr.RemoveEventListener<GameObject>(EventType.GAME_DISCARD_FOOD, OnDiscardFood);
-        EventMgr.RemoveEventListener<GameObject>(EventType.GAME_LEAVE, OnCustomerLeave);
-        EventMgr.RemoveEventListener<GameObject>(EventType.GAME_OVERCOOK, OnOvercooked);
-        EventMgr.RemoveEventListener(EventType.REFRESH_COMBO_TIME, RefreshComboTime);
-        EventMgr.RemoveEventListener<RewardBundle, bool>(EventType.ON_GET_REWARD, OnGetReward);
-        EventMgr.RemoveEventListener<int>(EventType.ON_GET_COMBO_COINS, OnGetComboCoins);
-        EventMgr.RemoveEventListener(EventType.Fast_Win_Game, WinGame);
+        listeners.On<int>(EventType.GAME_GET_COINS, OnGetCoins);
+        listeners.On<GameObject, Action<int>>(EventType.GAME_GET_DISH, OnGetDish);
+        listeners.On(EventType.GAME_GET_LIKE, OnGetLike);
+        listeners.On<int>(EventType.ADD_CUSTOMER, OnAddCustomer);
+        listeners.On<int>(EventType.ADD_TIME, OnAddTime);
+        listeners.On(EventType.ADD_CHANCE, OnMoreChance);
+        listeners.On<GameObject>(EventType.GAME_DISCARD_FOOD, OnDiscardFood);
+        listeners.On<GameObject>(EventType.GAME_LEAVE, OnCustomerLeave);
+        listeners.On<GameObject>(EventType.GAME_OVERCOOK, OnOvercooked);
+        listeners.On(EventType.REFRESH_COMBO_TIME, RefreshComboTime);
+        listeners.On<RewardBundle, bool>(EventType.ON_GET_REWARD, OnGetReward);
+        listeners.On<int>(EventType.ON_GET_COMBO_COINS, OnGetComboCoins);
+        listeners.On(EventType.Fast_Win_Game, WinGame);
     }
 
     protected override void OnDestroy()
     {
-        OnRemove();
+        listeners.Dispose();
         RemoveGuideListeners();
         if (icon2Trans == icon2.transform || icon2Trans == null) icon2Trans = null;
     }

@@ -255,10 +255,10 @@ public class GlobalValues
             isShowReward = false, lastPlayedLevel = index, dailyIntegralCount = p, totalGetCoins = total,
         };
 
-        if (gift.taskData is { } tasks && tasks.GetCurrentIndex() == 0 && tasks.EventTask() is { } task)
+        if (gift.taskData is { } tasks && tasks.GetCurrentIndex() == TaskData.EventSlot && tasks.EventTask() is { } task)
         {
-            if (task.type == TaskType.PassLevel) tasks.currents![0] += 1;
-            if (p <= 3 && WinGameData.hasKey && task.type == TaskType.CollectKey) tasks.currents![0] += 1;
+            if (task.type == TaskType.PassLevel) tasks.currents![TaskData.EventSlot] += 1;
+            if (p <= 3 && WinGameData.hasKey && task.type == TaskType.CollectKey) tasks.currents![TaskData.EventSlot] += 1;
         }
         if (gift.bankData is { } bank) bank.collectedDiamonds += GetBankDiamonds(index.resIndex, index.partIndex);
 

@@ -79,7 +79,11 @@ public sealed class SaveWriter : IDisposable
                 {
                     // One file failing must not keep the others of the request from the disk.
                     try { allWritten &= write(file); }
-                    catch (Exception) { allWritten = false; }
+                    catch (Exception e)
+                    {
+                        allWritten = false;
+                        EngineLog.Error($"Saving {file.Name} failed: {e.GetType().Name}: {e.Message}");
+                    }
                 }
             }
             ticket.Complete(allWritten);

@@ -2,9 +2,8 @@ namespace Galley.Game;
 
 public partial class TaskData
 {
-    private const int EventSlot = 0;
-    private const int BoostSlot = 1;
-    private const int ResSlot = 2;
+    /// <summary>The three task slots: the event task, the boost task and the restaurant task.</summary>
+    public const int EventSlot = 0, BoostSlot = 1, ResSlot = 2;
 
     /// <summary>The event task of slot 0; null when none is drawn or the pool no longer holds it.</summary>
     public EventTask? EventTask() => At(Pool()?.eventTasks, eventTask);

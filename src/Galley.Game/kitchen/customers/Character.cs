@@ -423,8 +423,8 @@ public class Character : Behaviour
             hasSliverPack = false;
             if (KitchenLevel.Logic is { } logic) logic.showSliverPack = true;
         }
-        if (gift?.taskData is { } task && task.GetCurrentIndex() == 0 && task.EventTask() is { type: TaskType.ServiceCustomer } && task.currents is { Length: > 0 } counts)
-            counts[0]++;
+        if (gift?.taskData is { } task && task.GetCurrentIndex() == TaskData.EventSlot && task.EventTask() is { type: TaskType.ServiceCustomer } && task.currents is { Length: > TaskData.EventSlot } counts)
+            counts[TaskData.EventSlot]++;
 
         allComplete = true;
         SendEarnedCoins();

@@ -77,11 +77,7 @@ public partial class CustomerMgr : Behaviour
     [NonSerialized] WaitForSeconds? createCus;
     [NonSerialized] Coroutine? spawner;
 
-    [NonSerialized] CallBack? onStart, onCheckOver, onLeaveAll, onFillAll;
-    [NonSerialized] CallBack<FSMSystem, Food, GameObject>? onGetFood, onAutoFood;
-    [NonSerialized] CallBack<bool>? onPause;
-    [NonSerialized] CallBack<int>? onAdd;
-    [NonSerialized] CallBack<AnimationSet>? onRecycle;
+    [NonSerialized] readonly EventSubscription listeners = new();
 
     public int CustomerCount => customerCount;
     public IReadOnlyList<Character?> Characters => (IReadOnlyList<Character?>?)_characters ?? Array.Empty<Character?>();
@@ -109,7 +105,7 @@ public partial class CustomerMgr : Behaviour
         InitFoodList();
     }
 
-    protected override void OnDestroy() => RemoveListeners();
+    protected override void OnDestroy() => listeners.Dispose();
 
     /// <summary>The goal kind of a level part: coins, else dishes, else hearts, else coins.</summary>
     public static TargetType TargetOf(LevelPart? part)
@@ -122,42 +118,16 @@ public partial class CustomerMgr : Behaviour
         return TargetType.GetCoins;
     }
 
-    void AddListeners()
-    {
-        onStart = StartGame;
-        onCheckOver = OnCheckCustomerOver;
-        onLeaveAll = LeaveAllCustomer;
-        onFillAll = FillAllCustomerProgress;
-        onGetFood = OnGetFood;
-        onAutoFood = OnAutoGetFood;
-        onPause = OnPasueOrContinue;
-        onAdd = OnAddMoreCustomer;
-        onRecycle = RecycleCharaterAnim;
-        EventMgr.AddEventListener(EventType.START_GAME, onStart);
-        EventMgr.AddEventListener(EventType.GAME_CHECK_CUSTOMER_OVER, onCheckOver);
-        EventMgr.AddEventListener(EventType.GAMEOVER_LEAVE_ALL_CUSTOMERS, onLeaveAll);
-        EventMgr.AddEventListener(EventType.SEND_FOOD_TO_CUSTOMER, onGetFood);
-        EventMgr.AddEventListener(EventType.AUTO_SEND_FOOD_TO_CUSTOMER, onAutoFood);
-        EventMgr.AddEventListener(EventType.GAME_PAUSE_COUNTINUE, onPause);
-        EventMgr.AddEventListener(EventType.ADD_CUSTOMER, onAdd);
-        EventMgr.AddEventListener(EventType.RECYCLE_CHARACTER_ANIM, onRecycle);
-        EventMgr.AddEventListener(EventType.FILL_ALL_CUSTOMER_PROGRESS, onFillAll);
-    }
-
-    void RemoveListeners()
-    {
-        if (onStart is null) return;
-        EventMgr.RemoveEventListener(EventType.START_GAME, onStart);
-        EventMgr.RemoveEventListener(EventType.GAME_CHECK_CUSTOMER_OVER, onCheckOver!);
-        EventMgr.RemoveEventListener(EventType.GAMEOVER_LEAVE_ALL_CUSTOMERS, onLeaveAll!);
-        EventMgr.RemoveEventListener(EventType.SEND_FOOD_TO_CUSTOMER, onGetFood!);
-        EventMgr.RemoveEventListener(EventType.AUTO_SEND_FOOD_TO_CUSTOMER, onAutoFood!);
-        EventMgr.RemoveEventListener(EventType.GAME_PAUSE_COUNTINUE, onPause!);
-        EventMgr.RemoveEventListener(EventType.ADD_CUSTOMER, onAdd!);
-        EventMgr.RemoveEventListener(EventType.RECYCLE_CHARACTER_ANIM, onRecycle!);
-        EventMgr.RemoveEventListener(EventType.FILL_ALL_CUSTOMER_PROGRESS, onFillAll!);
-        onStart = null;
-    }
+    void AddListeners() => listeners
+        .On(EventType.START_GAME, StartGame)
+        .On(EventType.GAME_CHECK_CUSTOMER_OVER, OnCheckCustomerOver)
+        .On(EventType.GAMEOVER_LEAVE_ALL_CUSTOMERS, LeaveAllCustomer)
+        .On<FSMSystem, Food, GameObject>(EventType.SEND_FOOD_TO_CUSTOMER, OnGetFood)
+        .On<FSMSystem, Food, GameObject>(EventType.AUTO_SEND_FOOD_TO_CUSTOMER, OnAutoGetFood)
+        .On<bool>(EventType.GAME_PAUSE_COUNTINUE, OnPasueOrContinue)
+        .On<int>(EventType.ADD_CUSTOMER, OnAddMoreCustomer)
+        .On<AnimationSet>(EventType.RECYCLE_CHARACTER_ANIM, RecycleCharaterAnim)
+        .On(EventType.FILL_ALL_CUSTOMER_PROGRESS, FillAllCustomerProgress);
 
     /// <summary>The level starts: a fresh customer list, and the spawner unless a level tutorial will start it.</summary>
     public void StartGame()

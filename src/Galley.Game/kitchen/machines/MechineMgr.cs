@@ -24,25 +24,17 @@ public class MechineMgr : Behaviour, IFoodReceiver, IDishReceiver
     /// <summary>Machine id of the group; -1 without a machine record.</summary>
     public int Id => _mechineInfo?.id ?? -1;
 
-    protected override void Start()
-    {
-        EventMgr.AddEventListener(EventType.CLEAR_ALL_FOODS, ClearAllFoods);
-        EventMgr.AddEventListener(EventType.CLEAR_ALL_OVERCOOK_FOOD, ClearAllOvercookFoods);
-        EventMgr.AddEventListener(EventType.FILL_ALL_COMPLETE_FOOD_PROGRESS, FillAllCompletedFoodsProgress);
-        EventMgr.AddEventListener(EventType.REFRESH_ULTRACOOK_STATE, RefreshUltraCookState);
-        EventMgr.AddEventListener(EventType.REFRESH_INSTANTCOOK_STATE, RefreshInstantCookState);
-        EventMgr.AddEventListener(EventType.CHECK_AUTO_FEED, OnAutoFeed);
-    }
+    [NonSerialized] readonly EventSubscription listeners = new();
 
-    protected override void OnDestroy()
-    {
-        EventMgr.RemoveEventListener(EventType.CLEAR_ALL_FOODS, ClearAllFoods);
-        EventMgr.RemoveEventListener(EventType.CLEAR_ALL_OVERCOOK_FOOD, ClearAllOvercookFoods);
-        EventMgr.RemoveEventListener(EventType.FILL_ALL_COMPLETE_FOOD_PROGRESS, FillAllCompletedFoodsProgress);
-        EventMgr.RemoveEventListener(EventType.REFRESH_ULTRACOOK_STATE, RefreshUltraCookState);
-        EventMgr.RemoveEventListener(EventType.REFRESH_INSTANTCOOK_STATE, RefreshInstantCookState);
-        EventMgr.RemoveEventListener(EventType.CHECK_AUTO_FEED, OnAutoFeed);
-    }
+    protected override void Start() => listeners
+        .On(EventType.CLEAR_ALL_FOODS, ClearAllFoods)
+        .On(EventType.CLEAR_ALL_OVERCOOK_FOOD, ClearAllOvercookFoods)
+        .On(EventType.FILL_ALL_COMPLETE_FOOD_PROGRESS, FillAllCompletedFoodsProgress)
+        .On(EventType.REFRESH_ULTRACOOK_STATE, RefreshUltraCookState)
+        .On(EventType.REFRESH_INSTANTCOOK_STATE, RefreshInstantCookState)
+        .On(EventType.CHECK_AUTO_FEED, OnAutoFeed);
+
+    protected override void OnDestroy() => listeners.Dispose();
 
     public virtual void Init()
     {

@@ -277,4 +277,24 @@ public sealed class EventBusTests : FrameworkTest
         var method = typeof(EventMgr).GetMethods().Single(m => m.Name == name && m.GetGenericArguments().Length == payload.Length);
         return payload.Length == 0 ? method : method.MakeGenericMethod(payload);
     }
+
+    [Fact]
+    public void A_subscription_removes_exactly_the_listeners_it_added_once()
+    {
+        var heard = new List<string>();
+        EventMgr.AddEventListener(EventType.START_GAME, () => heard.Add("other"));
+        var subscription = new EventSubscription()
+            .On(EventType.START_GAME, () => heard.Add("start"))
+            .On<int>(EventType.GAME_GET_COINS, coins => heard.Add("coins " + coins));
+        EventMgr.TriggerEvent(EventType.START_GAME);
+        EventMgr.TriggerEvent(EventType.GAME_GET_COINS, 3);
+
+        subscription.Dispose();
+        subscription.Dispose();
+        EventMgr.TriggerEvent(EventType.START_GAME);
+        EventMgr.TriggerEvent(EventType.GAME_GET_COINS, 4);
+
+        Assert.Equal(["other", "start", "coins 3", "other"], heard);
+        Assert.False(EventMgr.HasListeners(EventType.GAME_GET_COINS));
+    }
 }

@@ -74,4 +74,21 @@ public sealed class SaveWriterTests : SaveTest
         Assert.True(ticket.IsDone);
         Assert.Equal(5, Read<GameProgressData>("GameData").keyCount);
     }
+
+    [Fact]
+    public void A_write_that_throws_is_logged_and_reported_failed_and_the_other_files_are_still_written()
+    {
+        var written = new List<string>();
+        using var writer = new SaveWriter(new object(), file =>
+        {
+            if (file.Name == "GameData") throw new UnauthorizedAccessException("read-only folder");
+            lock (written) written.Add(file.Name);
+            return true;
+        });
+        var ticket = writer.Enqueue(new SaveFile("AccountData", [1]), new SaveFile("GameData", [2]), new SaveFile("TimeData", [3]));
+
+        Assert.False(ticket.Wait());
+        Assert.Equal(["AccountData", "TimeData"], written);
+        Assert.Contains(Logged(EngineLogLevel.Error), line => line.Contains("GameData") && line.Contains("read-only folder"));
+    }
 }
