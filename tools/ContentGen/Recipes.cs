@@ -101,6 +101,8 @@ public sealed class PartOverride
     public string? Goal { get; init; }
     /// <summary>none, leave, burn or toss.</summary>
     public string? Limit { get; init; }
+    /// <summary>The share of a perfect run the goal asks for, in place of the ramp's (a level balanced on its own).</summary>
+    public double? Share { get; init; }
 }
 
 /// <summary>What is shared by the whole world: maps, economy, box rewards, key packs and tasks.</summary>

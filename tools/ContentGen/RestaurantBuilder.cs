@@ -246,7 +246,7 @@ public sealed class RestaurantBuilder
         var target = new LevelTarget();
         int customers = 0;
         List<int> pool;
-        double f = Lerp(goalRamp[0], goalRamp[1], t) + 0.03 * part;
+        double f = over?.Share ?? Lerp(goalRamp[0], goalRamp[1], t) + 0.03 * part;
         double perfectCoins, perfectDishes, perfectHearts;
 
         if (timed)
