@@ -28,13 +28,17 @@ public sealed class SaveSerializer
     public SaveSchema Schema => _schema;
 
     /// <summary>The bytes of the file holding <paramref name="root"/>, a registered record class.</summary>
-    /// <exception cref="SaveFormatException">the graph holds something the schema cannot write.</exception>
+    /// <exception cref="SaveFormatException">the graph holds something the schema cannot write, or more than the reader takes.</exception>
     public byte[] Write(object root)
     {
         ArgumentNullException.ThrowIfNull(root);
         using var buffer = new NrbfBuffer(16 * 1024);
         _schema.RootCodec(root.GetType()).WriteRoot(new NrbfWriter(buffer), root);
-        return buffer.ToArray();
+        var bytes = buffer.ToArray();
+        // A file the reader would refuse must never replace a good one.
+        if (bytes.Length > MaxFileBytes)
+            throw new SaveFormatException($"the record takes {bytes.Length} bytes, more than a save file can be ({MaxFileBytes})");
+        return bytes;
     }
 
     /// <summary>Writes the file holding <paramref name="root"/> to <paramref name="destination"/>.</summary>

@@ -25,6 +25,7 @@ public sealed class SaveFolder : IDisposable
     private readonly SaveDisk disk;
     private readonly SaveWriter writer;
     private readonly HashSet<string> jsonAwaitingSave = new();
+    private readonly HashSet<string> heldBack = new();
 
     /// <param name="path">the folder; null keeps nothing (a run without a data folder)</param>
     /// <param name="disk">the file operations; tests pass one that fails on purpose</param>
@@ -192,6 +193,8 @@ public sealed class SaveFolder : IDisposable
     private bool WriteFile(SaveFile file)
     {
         if (Path is null) return true;
+        lock (heldBack)
+            if (heldBack.Contains(file.Name)) return false; // an unreadable file that could not be kept aside stays
         try
         {
             disk.WriteReplacing(SavePath(file.Name), TemporaryPath(file.Name), file.Bytes);
@@ -226,19 +229,54 @@ public sealed class SaveFolder : IDisposable
         }
     }
 
+    /// <summary>Keeps a file that was read but cannot be used aside like an unreadable one; the defaults take its place.</summary>
+    public void SetAside(string name, string reason) => KeepAsBad(name, reason);
+
+    /// <summary>Removes the temporary files a write cut short left behind (a crash, a full disk); start-up calls it.</summary>
+    public void RemoveTemporaries()
+    {
+        if (Path is null) return;
+        lock (Lock)
+        {
+            foreach (var name in SaveManager.FileNames)
+            {
+                var temporary = TemporaryPath(name);
+                try
+                {
+                    if (disk.Exists(temporary)) disk.Delete(temporary);
+                }
+                catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+                {
+                    EngineLog.Warning($"The leftover {name}{TemporaryExtension} could not be removed: {e.Message}");
+                }
+            }
+        }
+    }
+
+    /// <summary>Copies tried when "&lt;name&gt;.save.bad" cannot be used: ".save.bad.1" and on.</summary>
+    public const int MoreBadCopies = 9;
+
+    // An unreadable file is never overwritten by defaults: it goes to the first free ".bad" name, and when none can
+    // take it the file is held back, so this run writes nothing over it.
     private void KeepAsBad(string name, string reason)
     {
         lock (Lock)
         {
-            try
+            string? lastError = null;
+            for (var copy = 0; copy <= MoreBadCopies; copy++)
             {
-                disk.Move(SavePath(name), BadPath(name));
-                EngineLog.Warning($"{name}{SaveExtension} could not be read ({reason}); it is kept as {name}{BadExtension} and the defaults are used");
+                var bad = copy == 0 ? BadPath(name) : $"{BadPath(name)}.{copy}";
+                try
+                {
+                    if (copy > 0 && (disk.Exists(bad) || Directory.Exists(bad))) continue;
+                    disk.Move(SavePath(name), bad);
+                    EngineLog.Warning($"{name}{SaveExtension} could not be used ({reason}); it is kept as {System.IO.Path.GetFileName(bad)} and the defaults are used");
+                    return;
+                }
+                catch (Exception e) when (e is IOException or UnauthorizedAccessException) { lastError = e.Message; }
             }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                EngineLog.Error($"{name}{SaveExtension} could not be read ({reason}) nor kept as {name}{BadExtension}: {e.Message}");
-            }
+            lock (heldBack) heldBack.Add(name);
+            EngineLog.Error($"{name}{SaveExtension} could not be used ({reason}) nor kept aside ({lastError}); it is left as it is and this run does not write it");
         }
     }
 

@@ -52,11 +52,14 @@ public class SaveManager
         countingEnergyTimer = CountingEnergyTimer;
         EngineLog.Info("New Save");
 
-        var time = folder.Load<TimeData>(TimeFile);
-        var account = folder.Load<AccountData>(AccountFile);
-        var game = folder.Load<GameProgressData>(GameFile);
-        var setting = folder.Load<SettingData>(SettingFile);
-        var gift = folder.Load<GiftData>(GiftFile);
+        folder.RemoveTemporaries();
+        var repair = new SaveRepair(SaveRecordHooks.MapRestaurantCounts.Value(), SaveRecordHooks.LevelCountOf.Value);
+        var time = Checked(repair, TimeFile, folder.Load<TimeData>(TimeFile));
+        var account = Checked(repair, AccountFile, folder.Load<AccountData>(AccountFile));
+        var game = Checked(repair, GameFile, folder.Load<GameProgressData>(GameFile));
+        var setting = Checked(repair, SettingFile, folder.Load<SettingData>(SettingFile));
+        var gift = Checked(repair, GiftFile, folder.Load<GiftData>(GiftFile));
+        if (repair.Notes.Count > 0) EngineLog.Warning("The saves were mended at load: " + string.Join("; ", repair.Notes));
 
         TimeData = time ?? new TimeData();
         AccountData = account ?? new AccountData();
@@ -306,13 +309,21 @@ public class SaveManager
         _ => throw new ArgumentOutOfRangeException(nameof(name), name, "not a save file"),
     };
 
+    // A record read whole but holding what the game cannot live with is mended, or refused and kept aside as if unreadable.
+    private T? Checked<T>(SaveRepair repair, string name, T? record) where T : class
+    {
+        var checkedRecord = repair.Check(record, out var why);
+        if (record is not null && checkedRecord is null) folder.SetAside(name, why!);
+        return checkedRecord;
+    }
+
     private static void Add(List<SaveFile> files, string name, object root)
     {
         try { files.Add(new SaveFile(name, SaveFolder.Serializer.Write(root))); }
         catch (Engine.Serialization.SaveFormatException e)
         {
             // The file keeps its last good content; the other files are still written.
-            EngineLog.Warning("存储失败 error:" + name + ": " + e.Message);
+            EngineLog.Error("存储失败 error:" + name + ": " + e.Message);
         }
     }
 

@@ -19,6 +19,12 @@ public static class SaveRecordHooks
     public static readonly Hook<Func<int>> CurrentLevel =
         new(() => Game is { GlobalValues: not null, SaveManager: not null } m ? m.GlobalValues.GetCurrentLevel() : 0);
 
+    /// <summary>Main and key-box levels of a restaurant by game-wide index, null while the designer data is not at hand.</summary>
+    public static readonly Hook<Func<int, int?>> LevelCountOf = new(restaurant =>
+        Game.GlobalValues is { } global && restaurant >= 0 && restaurant <= GlobalValues.maxRestaurantIndex && global.GetMapConfig(restaurant) is { } config
+            ? config.configs.Length + config.boxes.Sum(box => box.configs.Length)
+            : null);
+
     /// <summary>Day of the year of the network date, 0 until read in this run (<c>GlobalValues.netDayOfYear</c>).</summary>
     public static readonly Hook<Func<int>> NetDayOfYear = new(() => Game.GlobalValues?.netDayOfYear ?? 0);
 
