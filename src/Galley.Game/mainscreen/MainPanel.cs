@@ -16,7 +16,7 @@ namespace Galley.Game;
 /// counters, the plain buttons, and the hand-off to a restaurant window through <c>SHOW_LEVEL_POPUP</c>. Every
 /// visit (every scene load) makes a new controller with an empty queue.
 /// </summary>
-public class MainPanel : Behaviour
+public partial class MainPanel : Behaviour
 {
     public const string Music = "bgm_main";
     public const string ShopPanelBundle = "prefabs/panels";
@@ -93,17 +93,14 @@ public class MainPanel : Behaviour
         EventMgr.AddEventListener<int>(EventType.CLICK_RESTAURANT, OnClickRes);
 
         var account = Saves.AccountData;
-        var win = Values.WinGameData;
-        if (win is { isShowReward: false })
-        {
-            // The win is booked already; the fly-in from the played house is a later step, so the counters
-            // show the saved totals at once and the visit goes on as after any other arrival.
-            win.isShowReward = true;
-        }
-        text_Level.text = Number(account.userLevel);
-        text_Coins.text = Number(account.GetCoins(Values.SelectMap));
-        CheckExp(CheckGuide);
         text_Diamond.text = Number(account.diamonds);
+        if (Values.WinGameData is { isShowReward: false } win) StartWinReward(win, account);
+        else
+        {
+            text_Level.text = Number(account.userLevel);
+            text_Coins.text = Number(account.GetCoins(Values.SelectMap));
+            CheckExp(CheckGuide);
+        }
 
         maskRelease = TweenRunner.Default.DelayedCall(MaskSafetySeconds, () =>
         {
@@ -208,19 +205,6 @@ public class MainPanel : Behaviour
     static int Shown(Text text) => int.TryParse(text.text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var value) ? value : 0;
 
     static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
-
-    /// <summary>
-    /// Shows the experience against the current need, then runs <paramref name="onComplete"/>. The level-up
-    /// popup is a later step; until it comes, experience at or past the need waits at a full bar.
-    /// </summary>
-    public void CheckExp(Action? onComplete)
-    {
-        var exp = Saves.AccountData.exp;
-        var need = Game.GetTargetExp();
-        text_exp.text = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", exp, need);
-        fill_Exp.fillAmount = need > 0 ? Math.Clamp((float)exp / need, 0f, 1f) : 0f;
-        onComplete?.Invoke();
-    }
 
     /// <summary>The dispatch after the counters: restored purchases and the first-restaurant tutorial at (1, 0), else the entry queue.</summary>
     public void CheckGuide()

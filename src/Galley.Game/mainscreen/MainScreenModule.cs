@@ -12,6 +12,7 @@ public static class MainScreenModule
         // the restaurant window
         typeof(LevelPopup), typeof(LevelSprites), typeof(LevelItem), typeof(FoodMechineItem), typeof(LevelPage), typeof(FoodPage),
         typeof(MechinePage), typeof(LessCoinsPopup), typeof(BoostLockPopup), typeof(FreeBoostPopup), typeof(Burst),
+        typeof(LevelUpPopup),
     ];
 
     public static void Install(GameWorld world)

@@ -47,7 +47,7 @@ public sealed class DebugToolsScenarioTests : ScreenTest
         runtime.RunSeconds(2);
         pointer.Click(win.btn_Continue.gameObject);
         RunUntil(() => Object.FindObjectOfType<MainPanel>() is { currMap: not null }, "the main screen");
-        runtime.RunSeconds(1);
+        runtime.RunSeconds(2.6); // the win's fly-in holds the screen's blocker until its counters are done
         const string error = "TestToolCanvas/Container/BugDetectViewController";
         if (GameObject.Find(error) is { activeInHierarchy: true }) pointer.Click(error + "/bar/btn_Close");
         pointer.Click("Canvas/MainPanel/tog_DropDown");

@@ -95,14 +95,24 @@ public sealed class FirstWinScenarioTests : ScreenTest
         return Object.FindObjectOfType<WinPopup>()!;
     }
 
-    /// <summary>"继续" on the win popup, then the main screen with its map.</summary>
+    /// <summary>
+    /// "继续" on the win popup, then the main screen with its map: the winnings fly from the played house to the
+    /// counters, which count up from their values before the win.
+    /// </summary>
     MainPanel ContinueToMain(WinPopup popup)
     {
+        var win = Game.GlobalValues.WinGameData!;
+        var coins = Game.SaveManager.AccountData.GetCoins(Game.GlobalValues.SelectMap);
         RunUntil(() => popup.btn_Continue.interactable && popup.btn_Continue.transform.localScale.X > 0.99f, "the continue button");
         pointer.Click(popup.btn_Continue.gameObject);
         RunUntil(() => ActiveScene == GameManager.MainScene && Object.FindObjectOfType<MainPanel>() is { currMap: not null }, "the main screen");
-        runtime.RunSeconds(1);
-        return Object.FindObjectOfType<MainPanel>()!;
+        runtime.RunSeconds(0.5);
+        var main = Object.FindObjectOfType<MainPanel>()!;
+        Assert.Equal((coins - win.totalGetCoins).ToString(), main.text_Coins.text);
+        Assert.Equal(MainPanel.CoinIcons + MainPanel.ExpIcons + win.dailyIntegralCount,
+            main.transform.parent!.Cast<Transform>().Count(t => t.name == "rewardIcon(Clone)"));
+        runtime.RunSeconds(2.2);
+        return main;
     }
 
     WinPopup WinFirstLevel()

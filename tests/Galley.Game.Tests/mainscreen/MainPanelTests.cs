@@ -40,7 +40,7 @@ public sealed class MainPanelTests : MainScreenTest
                 case Arrival.WinShown: Progress(3, 1, 2, 1); WonPart(0, shown: true); break;
                 case Arrival.Loss: Progress(3, 1, 2, 1); Game.GlobalValues.LoseGameData = new LoseGameData { lastPlayRes = 0 }; break;
             }
-        });
+        }, seconds: 3); // a win's fly-in counts up for 1.9 s
 
         Assert.Equal(windows, WindowsAsked());
         Assert.Equal(topDefault, bus.Of(EventType.TOP_SHOW_DEFAULT).Any());
