@@ -4,6 +4,8 @@ using BenchmarkDotNet.Running;
 if (args.Length > 0 && args[0] == "window-frame") return Galley.Bench.UI.WindowFrameMeasure.Run(args);
 // "start-up" starts the built game (under a display) and times its way to the start screen.
 if (args.Length > 0 && args[0] == "start-up") return Galley.Bench.StartUpMeasure.Run(args);
+// "level-open" taps the start button and times every frame to the level's goal banner, then the win popup.
+if (args.Length > 0 && args[0] == "level-open") return Galley.Bench.LevelOpenMeasure.Run(args);
 // "ftp-download" times a 10 MB download from a local FTP server.
 if (args.Length > 0 && args[0] == "ftp-download") return Galley.Bench.FtpDownloadMeasure.Run(args);
 BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);

@@ -175,6 +175,14 @@ public class GameLogic
 
     public void ShowResurrectionAd() => IsShowedAd = true;
 
+    /// <summary>The kitchen layout's template and its file (read once by its bundle, pictures and all).</summary>
+    public (GameObject Template, string File) ReadLayout()
+    {
+        var bundleName = LayoutBundle;
+        var bundle = AssetBundleMgr.Instance.GetAssetBundle(bundleName) ?? throw new AssetException($"{bundleName}: the kitchen layout's bundle does not open");
+        return (bundle.LoadAssetOrThrow<GameObject>(TableAsset), bundleName + "/" + TableAsset + AssetTypes.TemplateExtension);
+    }
+
     /// <summary>
     /// Creates the restaurant's kitchen layout under <paramref name="parent"/>, placed as the level scene wants it.
     /// A layout that breaks a content rule, or names a unit the designer data lacks, fails here with its file and place.
@@ -182,10 +190,8 @@ public class GameLogic
     /// <exception cref="AssetException">The layout is missing or broken.</exception>
     public TableMgr LoadCurrentTable(Transform parent)
     {
-        var bundleName = LayoutBundle;
-        var bundle = AssetBundleMgr.Instance.GetAssetBundle(bundleName) ?? throw new AssetException($"{bundleName}: the kitchen layout's bundle does not open");
-        var template = bundle.LoadAssetOrThrow<GameObject>(TableAsset);
-        KitchenLayoutCheck.Check(template, Index.resIndex, bundleName + "/" + TableAsset + AssetTypes.TemplateExtension, FoodConfig);
+        var (template, file) = ReadLayout();
+        KitchenLayoutCheck.Check(template, Index.resIndex, file, FoodConfig);
         var copy = Object.Instantiate(template, parent);
         copy.name = TableAsset;
         var rect = copy.rectTransform;

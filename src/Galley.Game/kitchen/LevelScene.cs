@@ -1,3 +1,4 @@
+using System.Collections;
 using Galley.Engine.Core;
 using MyFramework;
 using Object = Galley.Engine.Core.Object;
@@ -10,7 +11,38 @@ public static class LevelScene
     public const string Bundle = "prefabs/level";
     public const string Template = "Game";
 
-    public static void Register() => SceneManager.Register(GameManager.GameScene, Build);
+    /// <summary>The popups a level opens by name, read before the level opens so that opening one costs a plain frame.</summary>
+    static readonly string[] Popups = [GameUI.WinPopupName, GameUI.PausePopupName, GameUI.OfferPopupName];
+
+    public static void Register()
+    {
+        SceneManager.Register(GameManager.GameScene, Build);
+        LoadingPanel.Prepare(GameManager.GameScene, Prepare);
+    }
+
+    /// <summary>
+    /// What the level scene reads, one piece a frame on the loading screen: its template, the display's template,
+    /// the kitchen's layout with its pictures, the order box and the level's popups. Each is kept by its bundle.
+    /// </summary>
+    static IEnumerable Prepare()
+    {
+        AssetBundleMgr.Instance.GetAssetBundle(Bundle)?.LoadAsset<GameObject>(Template);
+        yield return null;
+        LevelHud.Template();
+        yield return null;
+        if (GameManager.Instance.GameLogic is { } logic)
+        {
+            logic.ReadLayout();
+            yield return null;
+        }
+        CustomerLinks.BoxTemplate.Value();
+        yield return null;
+        foreach (var popup in Popups)
+        {
+            Util.LoadPopup(popup);
+            yield return null;
+        }
+    }
 
     /// <summary>
     /// Opens the level scene on a level part straight away, without the loading screen or energy, with the

@@ -30,12 +30,21 @@ public class LoadingPanel : Behaviour
     public Text? tip;
     public string[] tips = Array.Empty<string>();
 
+    /// <summary>What each target scene reads before it opens, step by step, one step a frame while this screen shows.</summary>
+    static readonly PerWorld<Dictionary<string, Func<IEnumerable>>> s_preparations = new(() => new(StringComparer.Ordinal));
+
     readonly WaitForFixedUpdate _fixedUpdate = new();
     AsyncOperation? _operation;
     float _waited;
 
     /// <summary>The background load of the target (null until it has started).</summary>
     public AsyncOperation? Operation => _operation;
+
+    /// <summary>
+    /// Names what <paramref name="scene"/> reads before it opens (its templates, records and pictures), so its
+    /// first frame only builds: each step of <paramref name="steps"/> runs in a frame of its own on this screen.
+    /// </summary>
+    public static void Prepare(string scene, Func<IEnumerable> steps) => s_preparations.Value[scene] = steps;
 
     protected override void Start()
     {
@@ -76,8 +85,24 @@ public class LoadingPanel : Behaviour
         if (!AnimationDone()) EngineLog.Warning($"The loading animation did not end within {MaxAnimationSeconds} s; \"{target}\" opens anyway.");
         Resources.UnloadUnusedAssets();
         GC.Collect();
+        if (s_preparations.Value.TryGetValue(target, out var prepare))
+        {
+            var steps = prepare().GetEnumerator();
+            while (NextStep(steps, target)) yield return null;
+        }
         _operation.allowSceneActivation = true;
         isSceneLoaded = true;
+    }
+
+    // A step that fails is logged and ends the preparation: the scene then reads what is left as it opens.
+    static bool NextStep(IEnumerator steps, string scene)
+    {
+        try { return steps.MoveNext(); }
+        catch (Exception e)
+        {
+            EngineLog.Error($"Preparing \"{scene}\" failed: {e.Message}");
+            return false;
+        }
     }
 
     // No clip at all counts as played through: there is nothing to wait for.

@@ -81,6 +81,32 @@ public sealed class LoadingScreenTests : ScreenTest
         Assert.True(waited >= earliest && waited <= latest, $"{@case}: switched after {waited:0.00} s");
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_targets_preparation_runs_a_step_a_frame_on_the_loading_screen_and_a_failing_step_holds_nothing(bool fails)
+    {
+        var steps = new List<(int Frame, string Scene)>();
+        IEnumerable<object?> Steps()
+        {
+            for (var i = 0; i < 3; i++)
+            {
+                steps.Add((Time.frameCount, ActiveScene));
+                if (fails && i == 1) throw new InvalidDataException("a broken template");
+                yield return null;
+            }
+        }
+        LoadingPanel.Prepare("Target", Steps);
+
+        Game.LoadSceneWithProgress("Target");
+        RunUntil(() => ActiveScene == "Target", "the target");
+
+        Assert.Equal(fails ? 2 : 3, steps.Count);
+        Assert.All(steps, s => Assert.Equal(GameManager.ProgressScene, s.Scene));
+        Assert.Equal(steps.Count, steps.Select(s => s.Frame).Distinct().Count());
+        Assert.Equal(fails, engineLog.Any(l => l.Level == EngineLogLevel.Error && l.Message.Contains("a broken template")));
+    }
+
     [Fact]
     public void An_unknown_target_leads_back_to_the_start_screen_instead_of_holding_the_player()
     {
