@@ -22,8 +22,7 @@ public class MainScreenFrameBenchmark
         _folder = Directory.CreateTempSubdirectory("galley-bench-").FullName;
         _runtime = new Runtime(new HeadlessBackend(1280, 720),
             new RuntimeOptions { ContentDirectory = RepoContent.Folder, DataDirectory = _folder, LogToConsole = false, Seed = 1 });
-        GameScenes.RegisterAll();
-        LevelScene.Register();
+        GameWorld.Of(_runtime); // the game's scenes and parts, put together for this engine
         SceneManager.LoadScene(GameScenes.EntryScene);
         for (var i = 0; i < 2000 && Object.FindObjectOfType<StartPanel>() is not { canClickStartButton: true }; i++) _runtime.RunFrame();
     }
@@ -41,6 +40,7 @@ public class MainScreenFrameBenchmark
     {
         Start();
         GameManager.Instance.SaveManager.GameData.keyCount = 1;
+        GameManager.Instance.GlobalValues.IsPlayedGame = true; // as after a level left: no restaurant window over the map
         SceneManager.LoadScene(GameManager.MainScene);
         _runtime.RunSeconds(3);
     }

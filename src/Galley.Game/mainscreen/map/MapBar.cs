@@ -55,9 +55,11 @@ public class MapBar : Behaviour, IPointerClickHandler
 
     static Sprite? Pick(Sprite?[] sprites, int i) => i < sprites.Length ? sprites[i] : null;
 
+    // A button's picture is its child "Icon" where it has one (the card around it keeps its look), else its own image.
     void SetPicture(int i, Sprite? sprite)
     {
-        if (sprite is not null && mapItems[i].GetComponent<Image>() is { } image) image.sprite = sprite;
+        var image = mapItems[i].transform.Find("Icon")?.GetComponent<Image>() ?? mapItems[i].GetComponent<Image>();
+        if (sprite is not null && image is not null) image.sprite = sprite;
     }
 
     /// <summary>Slides the panel in (the map-list button).</summary>

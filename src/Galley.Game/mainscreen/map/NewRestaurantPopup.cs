@@ -53,7 +53,6 @@ public class NewRestaurantPopup : PopupBase
         var canOpen = HouseRules.CanOpen(resIndex);
         btn_Find.gameObject.SetActive(!canOpen);
         btn_Open.gameObject.SetActive(canOpen);
-        text_Key.gameObject.SetActive(!canOpen);
         text_Key.text = string.Format(CultureInfo.InvariantCulture, KeyFormat, Game.SaveManager.GameData.keyCount, HouseRules.KeysNeeded(resIndex));
     }
 
