@@ -13,8 +13,6 @@ public class CoffeeCooker : DrinkElementBase
     public Sprite[] idleSps = Array.Empty<Sprite>();
     public Sprite[] cookSps = Array.Empty<Sprite>();
 
-    int F => _mechine?.FoodIndex ?? 0;
-
     public override void SetMechine(DrinkMechine mechine)
     {
         base.SetMechine(mechine);
