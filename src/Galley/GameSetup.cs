@@ -10,6 +10,7 @@ public static class GameSetup
         Galley.Showcase.ShowcaseScenes.Register();
         Galley.Game.KitchenLab.Register();
         Galley.Game.CookSkinDemo.Register();
+        Galley.Game.DrinkSkinDemo.Register();
         Galley.Game.FtpProbeScene.Register();
         Galley.Game.DebugOverlayDemo.Register();
     }

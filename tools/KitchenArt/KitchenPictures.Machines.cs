@@ -38,6 +38,19 @@ public static partial class KitchenPictures
         ["escargot_oven"] = (Shape.Oven, 0x8a9a3a), ["dough_oven"] = (Shape.Oven, 0xd8b070), ["rusk_oven"] = (Shape.Oven, 0x9a6a3a),
         ["bread_oven"] = (Shape.Oven, 0xc0603a), ["salmon_board"] = (Shape.Board, 0xf08a6a), ["tuna_board"] = (Shape.Board, 0xc83a4a),
         ["roll_mat"] = (Shape.Board, 0x7aa03a), ["batter_plate"] = (Shape.Plate, 0xe8c890), ["oko_plate"] = (Shape.Plate, 0x9a5a3a),
+        // drink machines
+        ["cola_fountain"] = (Shape.Oven, 0xc82a2a), ["beer_tap"] = (Shape.Oven, 0xe0a020), ["mocha_bar"] = (Shape.Oven, 0x7a4a2a),
+        ["sorbet_counter"] = (Shape.Fryer, 0x9ad0e8), ["blossom_tea"] = (Shape.Pot, 0xf0a0c0), ["wine_rack"] = (Shape.Board, 0x7a2040),
+        ["juice_press"] = (Shape.Oven, 0xf09a20), ["wine_stand"] = (Shape.Board, 0x9a1a2a), ["white_wine"] = (Shape.Plate, 0xe8e0a0),
+        ["cocktail_shaker"] = (Shape.Pot, 0x30a0a0), ["shake_mixer"] = (Shape.Oven, 0xf0b0d0), ["coffee_to_go"] = (Shape.Oven, 0x5a3a2a),
+        ["miso_pot"] = (Shape.Pot, 0xb07a3a), ["tea_pot"] = (Shape.Pot, 0x5a9a5a),
+        // plate makers and mixers
+        ["takoyaki_griddle"] = (Shape.Grill, 0xd07a2a), ["dessert_press"] = (Shape.Oven, 0xe890b0), ["oden_pot"] = (Shape.Pot, 0xc0a060),
+        ["fries_fryer"] = (Shape.Fryer, 0xe8c020), ["roaster"] = (Shape.Oven, 0xa04a2a), ["ice_blender"] = (Shape.Pot, 0x6ac0e8),
+        ["smoothie_blender"] = (Shape.Pot, 0xa0d060), ["cake_oven"] = (Shape.Oven, 0xf0c0d0), ["cake_oven2"] = (Shape.Oven, 0xd0a0f0),
+        ["berry_bowl"] = (Shape.Plate, 0x8a3a9a), ["salad_bowl"] = (Shape.Plate, 0x5ab04a), ["sundae_stand"] = (Shape.Fryer, 0xf0d0a0),
+        ["pie_oven"] = (Shape.Oven, 0xc08a3a), ["croquette_fryer"] = (Shape.Fryer, 0xd0902a), ["bbq_mix"] = (Shape.Board, 0xc0502a),
+        ["onigiri_board"] = (Shape.Board, 0x4a4a4a),
     };
 
     /// <summary>The pans' look under the ultra cooker: "&lt;name&gt;_ultra", the first look with frost on it.</summary>

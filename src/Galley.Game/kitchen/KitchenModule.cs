@@ -23,6 +23,14 @@ public static class KitchenModule
         typeof(BBQMaker), typeof(RollElement), typeof(DiwangXieCookEle), typeof(LongXiaCookEle), typeof(NoddleCooker),
         typeof(SeaRiceCooker), typeof(DoughMechine), typeof(RuskMechine), typeof(ChuckSteakMechineBase), typeof(BreadCooker),
         typeof(SukiyakiElement),
+        // drink, plate-maker and mix skins, and the table animation
+        typeof(CokeElement), typeof(BearElement), typeof(MochaElement), typeof(SorbetElement), typeof(CherryBlossomTeaElement),
+        typeof(WineDrinker), typeof(JuiceMaker), typeof(WineElementBase), typeof(WineDrinkEle), typeof(WineDrinker1),
+        typeof(FlatScreemElement), typeof(DrinkCoffee), typeof(TeaMaker), typeof(TeaMaker1), typeof(AnimChecker),
+        typeof(TakoyakiElement), typeof(DessertMaker), typeof(OdenElementBase), typeof(DeepFlyerElement), typeof(Roaster),
+        typeof(Blender), typeof(Blender1), typeof(CakePlateMaker), typeof(CakePlateMaker1), typeof(BerriesPlateMaker),
+        typeof(SaladMakeElement), typeof(SudeaElement), typeof(CassavaPieElement), typeof(ChickenCroquettes),
+        typeof(BBQMix), typeof(OnigiriElement),
         typeof(LevelKitchen), typeof(UnitCaption),
         typeof(PlateMaker), typeof(TempFood), typeof(SelectionMaker), typeof(FingerTip),
         // customers

@@ -97,6 +97,21 @@ public sealed class LayoutTests : FrameworkTest
                 group.Add(new JsonObject { ["name"] = "Rack", ["children"] = new JsonArray(griddle) });
             },
           "node \"Table/Griddles/Rack/Griddle2\": ChuckSteakMechineBase draws its group's picture, so its machine must sit directly in the group" },
+        { "an arranging drink look below its group", t =>
+            {
+                var group = Child(t, "CoffeeBar")["children"]!.AsArray();
+                var coffee = Child(t, "CoffeeBar/Coffee0");
+                Look(coffee, "CoffeeCooker", new JsonObject { ["component"] = "MochaElement" });
+                group.Remove(coffee);
+                group.Add(new JsonObject { ["name"] = "Rack", ["children"] = new JsonArray(coffee) });
+            },
+          "node \"Table/CoffeeBar/Rack/Coffee0\": MochaElement arranges or draws its group, so its machine must sit directly in the group" },
+        { "a tea maker without the table animation", t => Look(Child(t, "CoffeeBar/Coffee0"), "CoffeeCooker", new JsonObject { ["component"] = "TeaMaker" }),
+          "node \"Table/CoffeeBar/Coffee0\": TeaMaker starts the table animation, but the layout has no AnimChecker" },
+        { "a plate-maker look on a drink", t => Child(t, "CoffeeBar/Coffee0")["components"]!.AsArray().Add(new JsonObject { ["component"] = "Roaster" }),
+          "node \"Table/CoffeeBar/Coffee0\": Roaster is a plate maker's look, but the node has no PlateMaker" },
+        { "a mix look on a source", t => Child(t, "Sources/EggBox")["components"]!.AsArray().Add(new JsonObject { ["component"] = "BBQMix" }),
+          "node \"Table/Sources/EggBox\": BBQMix is a mixer's look, but the node has no FoodMixMachine" },
     };
 
     /// <summary>The shipped layout with a plate maker (an icon and a box) and a selection maker with one roll under it.</summary>

@@ -56,6 +56,7 @@ public static class KitchenLayoutCheck
         }
         foreach (var mixer in root.GetComponentsInChildren<FoodMixMachine>(true)) CheckMixer(mixer, foods, Fail);
         foreach (var skin in root.GetComponentsInChildren<CookElementBase>(true)) CheckCookSkin(skin, Fail);
+        CheckViewSkins(root, Fail);
         var makers = root.GetComponentsInChildren<PlateMaker>(true);
         foreach (var maker in makers) CheckPlateMaker(maker, foods, Fail);
         var boxed = makers.SelectMany(m => m.boxes).ToHashSet();
@@ -169,6 +170,36 @@ public static class KitchenLayoutCheck
         if (skin is EscargotsMechineBase or ChuckSteakMechineBase && at.transform.parent?.gameObject.GetComponent<MechineMgr>() == null)
             fail(at, null, $"{name} draws its group's picture, so its machine must sit directly in the group");
     }
+
+    /// <summary>
+    /// A drink look that arranges or draws its group sits on a machine directly in the group; tea makers pour into
+    /// the layout's table animation, so the layout holds one; a plate-maker look sits on a plate maker and a mix look
+    /// on a mixer, the only units that call them.
+    /// </summary>
+    static void CheckViewSkins(GameObject root, Action<GameObject, string?, string> fail)
+    {
+        var hasTable = root.GetComponentsInChildren<AnimChecker>(true).Length > 0;
+        foreach (var skin in root.GetComponentsInChildren<DrinkElementBase>(true))
+        {
+            var at = skin.gameObject;
+            var name = skin.GetType().Name;
+            if (DrawsGroup(skin) && (at.GetComponent<DrinkMechine>() == null || at.transform.parent?.gameObject.GetComponent<MechineMgr>() == null))
+                fail(at, null, $"{name} arranges or draws its group, so its machine must sit directly in the group");
+            if (skin is TeaMaker or TeaMaker1 && !hasTable)
+                fail(at, null, $"{name} starts the table animation, but the layout has no AnimChecker");
+        }
+        foreach (var skin in root.GetComponentsInChildren<PlateMakeElementBase>(true))
+            if (skin.gameObject.GetComponent<PlateMaker>() == null)
+                fail(skin.gameObject, null, $"{skin.GetType().Name} is a plate maker's look, but the node has no PlateMaker");
+        foreach (var skin in root.GetComponentsInChildren<FoodMixElementBase>(true))
+            if (skin.gameObject.GetComponent<FoodMixMachine>() == null)
+                fail(skin.gameObject, null, $"{skin.GetType().Name} is a mixer's look, but the node has no FoodMixMachine");
+    }
+
+    /// <summary>The drink looks that set their group's picture (all but one of them also place its machines).</summary>
+    static bool DrawsGroup(DrinkElementBase skin) =>
+        skin is MochaElement or CherryBlossomTeaElement or SorbetElement or BearElement or WineDrinker or JuiceMaker
+            or WineElementBase or WineDrinkEle;
 
     static bool TakesWholeDishes(GameObject receiver)
     {

@@ -22,6 +22,9 @@ public abstract class PlateMakeElementBase : Behaviour
     protected static IEnumerable<string> ByLevel(string pattern) =>
         Enumerable.Range(0, 3).Select(l => pattern.Replace("{0}", SkinParts.Digit(l), StringComparison.Ordinal));
 
+    /// <summary>Forgets what the look keeps for a level, as a new level's kitchen starts without it (the demonstration replays levels).</summary>
+    internal virtual void ForgetLevel() { }
+
     public virtual void SetLocked() { }
 
     public virtual void Idle() { }

@@ -41,7 +41,14 @@ public class PlateMaker : Behaviour, IFoodReceiver
         EventMgr.AddEventListener(EventType.CHECK_AUTO_FEED, CheckAutoFeed);
         var logic = KitchenLevel.Logic;
         var info = _mechineInfo;
-        var locked = logic is null || info is null || info.levelUpInfo.Length == 0 || logic.IsLocked(info.levelUpInfo[0].unlockLevel);
+        InitMaker(logic is null || info is null || info.levelUpInfo.Length == 0 || logic.IsLocked(info.levelUpInfo[0].unlockLevel));
+    }
+
+    /// <summary>Takes the maker's levels from the level and enters its first state: locked, or idle with its open boxes.</summary>
+    public void InitMaker(bool locked)
+    {
+        var logic = KitchenLevel.Logic;
+        var info = _mechineInfo;
         if (!locked && logic is not null && info is not null)
         {
             MechineIndex = Math.Clamp(logic.MechineLevel(info.id), 0, info.levelUpInfo.Length - 1);

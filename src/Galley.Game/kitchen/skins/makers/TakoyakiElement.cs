@@ -29,6 +29,8 @@ public class TakoyakiElement : PlateMakeElementBase
 
     protected override int M => _plateMaker?.MechineIndex ?? 0;
 
+    internal override void ForgetLevel() => _plateMaker = null;
+
     public override void Idle()
     {
         if (_plateMaker == null)
