@@ -44,6 +44,8 @@ public static class CommandLine
         new("--balance", "R[:L]", "with --bot: play every part of restaurant R (or its level L) headless from a fresh save per part and seed, print the results",
             (o, v) => o.Balance = BalanceTarget(v)),
         new("--seeds", "N", "with --balance: play each part with seeds 1 to N (default 1)", (o, v) => o.Seeds = PositiveInt("--seeds", v)),
+        new("--date-url", "URL", "the web page whose Date header gives the network date (http or https; default " + Galley.Game.NetworkDate.DefaultPageUrl + ")",
+            (o, v) => o.DateUrl = DateUrl(v)),
         new("--help", null, "show this help", (o, _) => o.Help = true),
     ];
 
@@ -114,6 +116,9 @@ public static class CommandLine
             ?? throw new CommandLineException($"--lang expects en, ja, ko or zh-TW, not '{v}'");
 
     static string NonEmpty(string name, string v) => v.Length > 0 ? v : throw new CommandLineException($"{name} needs a non-empty value");
+
+    static string DateUrl(string v) =>
+        Galley.Game.NetworkDate.IsAllowedUrl(v, out var reason) ? v : throw new CommandLineException($"--date-url: {reason}");
 
     static int Int(string name, string v)
         => int.TryParse(v, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int n) ? n

@@ -17,6 +17,8 @@ public sealed class LaunchOptions
     public Galley.Game.BoostInfo? Boosts { get; set; }
     public int? AdBoost { get; set; }
     public (int Restaurant, int Level, int Part)? Jump { get; set; }
+    /// <summary>The page read for the network date (--date-url); null keeps the game's default.</summary>
+    public string? DateUrl { get; set; }
     public int? ExtendLevel { get; set; }
     public bool Debug { get; set; }
     public Galley.Engine.Platform.SystemLanguage? Language { get; set; }

@@ -161,6 +161,7 @@ public static class Program
         }
         Log.Info($"Galley starting ({backend.Name}, data in {runtimeOptions.DataDirectory})");
         GameSetup.Compose(runtime);
+        if (options.DateUrl is { } dateUrl) Galley.Game.NetworkDate.Page.Set(() => dateUrl);
         using var host = new Galley.Host.DesktopHost(runtime, runtimeOptions.DataDirectory, hostScript,
             options.Headless ? null : new Galley.Host.HostScreens()).Install();
 

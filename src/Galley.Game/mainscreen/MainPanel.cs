@@ -48,12 +48,12 @@ public partial class MainPanel : Behaviour
     public Button btn_Maplist = null!;
     public GameObject? scrollArrows;
     public MapBar? _mapBar;
-    /// <summary>The entry popup queue: each step takes (level, part) and continues from its popup's completion.</summary>
-    public readonly Queue<Action<int, int>> orderList = new();
     public float scale = 1f;
-    public bool isShowedDaily;
+    /// <summary>True when the entry queue's sign-in step opened its popup in this visit.</summary>
+    public bool isShowedDaily => Entry.isShowedDaily;
     public GameObject? currMap;
-    public bool isShowLevelUp;
+    /// <summary>Set by a level-up shown in this visit; the entry queue's rating step reads and clears it.</summary>
+    public bool isShowLevelUp { get => Entry.isShowLevelUp; set => Entry.isShowLevelUp = value; }
     public bool isAutoTesting;
 
     CallTween? maskRelease;
@@ -74,8 +74,13 @@ public partial class MainPanel : Behaviour
             Saves.GetRestaurantData(played.Index.mapIndex, Game.LocalResIndex(played.Index.resIndex)).ClearTempLevelUps();
         Values.IsInGaming = false;
         btn_Debug.gameObject.SetActive(DebugMgr.isDebugMode);
-        // The offer and event buttons, the network date and the season pass have their own steps; the strip stays
-        // as the template lays it out until they come.
+        StartNetworkDate(Values.GetCurrentLevel());
+    }
+
+    protected override void Update()
+    {
+        PollNetworkDate();
+        Entry.Poll();
     }
 
     protected override void Start()
@@ -111,6 +116,7 @@ public partial class MainPanel : Behaviour
 
     protected override void OnDestroy()
     {
+        DropEntry();
         AudioMgr.Instance.StopMusic();
         EventMgr.RemoveEventListener(EventType.REFRESH_ACCOUNT, RefreshAccount);
         EventMgr.RemoveEventListener<RewardBundle, bool>(EventType.ON_GET_REWARD, OnGetRewards);
@@ -239,20 +245,6 @@ public partial class MainPanel : Behaviour
     {
         mask.SetActive(false);
         EngineLog.Info("The first-restaurant tutorial is not built yet; the first house waits for a tap.");
-    }
-
-    /// <summary>Starts the entry queue; its steps come with the offers and events, so today it ends at once.</summary>
-    public void ShowPopups(int level, int part) => Next(level, part);
-
-    /// <summary>Runs the next step of the queue, or its end when none is left.</summary>
-    public void Next(int level, int part)
-    {
-        if (orderList.Count == 0)
-        {
-            ShowLevel();
-            return;
-        }
-        orderList.Dequeue()(level, part);
     }
 
     /// <summary>The end of the queue: the window of the restaurant just won or lost, or the current one; after a quit only the default top bar.</summary>

@@ -6,7 +6,7 @@ public static class MainScreenModule
     /// <summary>The main screen's components that templates may name.</summary>
     public static readonly Type[] TemplateTypes =
     [
-        typeof(BoostItem),
+        typeof(BoostItem), typeof(KeyPackPopup),
         typeof(MainPanel), typeof(TopBar), typeof(TopBarInGame), typeof(EnergyBar), typeof(CoinReload), typeof(CoinSelector),
         typeof(MapView), typeof(HouseView), typeof(MapBar), typeof(NewRestaurantPopup), typeof(ResCommingPopup),
         // the restaurant window

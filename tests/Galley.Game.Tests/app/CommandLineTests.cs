@@ -18,6 +18,7 @@ public class CommandLineTests
         Assert.Equal((true, false, false, false, true, 3),
             (level.Boosts!.Value.isUltraCookerOn, level.Boosts.Value.isDoublePriceOn, level.Boosts.Value.isInstantCookOn, level.Boosts.Value.isComboTwistOn, level.Boosts.Value.isAutoFeedOn, level.AdBoost));
         Assert.Equal((0, 9, 1), CommandLine.Parse(["--jump=0:9:1"]).Jump);
+        Assert.Equal("http://127.0.0.1:8080/time", CommandLine.Parse(["--date-url", "http://127.0.0.1:8080/time"]).DateUrl);
         var balance = CommandLine.Parse(["--balance", "0:4", "--bot=weak", "--seeds", "3"]);
         Assert.Equal(((0, (int?)4), ("weak", KitchenBot.Weak), 3), (balance.Balance!.Value, balance.Bot!.Value, balance.Seeds));
         Assert.Equal(((17, (int?)null), KitchenBot.Competent), (CommandLine.Parse(["--balance", "17", "--bot", "competent"]).Balance!.Value, CommandLine.Parse(["--bot", "competent"]).Bot!.Value.Index));
@@ -59,6 +60,9 @@ public class CommandLineTests
     [InlineData(new[] { "--ad-boost", "2" }, "--ad-boost needs --level")]
     [InlineData(new[] { "--jump", "0:9" }, "--jump expects RESTAURANT:LEVEL:PART such as 0:0:0, not '0:9'")]
     [InlineData(new[] { "--jump", "0:9:1", "--level", "0:0:0" }, "--level and --jump both choose the level to enter")]
+    [InlineData(new[] { "--date-url", "ftp://127.0.0.1/" }, "--date-url: \"ftp://127.0.0.1/\" is not an http or https address")]
+    [InlineData(new[] { "--date-url", "file:///etc/passwd" }, "is not an http or https address")]
+    [InlineData(new[] { "--date-url", "example.com" }, "is not an http or https address")]
     [InlineData(new[] { "--bot", "expert" }, "--bot expects competent or weak, not 'expert'")]
     [InlineData(new[] { "--balance", "0" }, "--balance needs --bot (competent or weak)")]
     [InlineData(new[] { "--balance", "0:x", "--bot", "weak" }, "--balance expects RESTAURANT or RESTAURANT:LEVEL such as 0 or 0:3, not '0:x'")]

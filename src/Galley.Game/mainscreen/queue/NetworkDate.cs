@@ -1,0 +1,108 @@
+using System.Globalization;
+using System.Net.Http;
+
+namespace Galley.Game;
+
+/// <summary>What one read of the network page's date ended with.</summary>
+public enum NetworkDateOutcome { Read, Failed, NoDate }
+
+/// <summary>
+/// One read of the current date from a web page's Date header, off the main thread and limited to
+/// <see cref="Limit"/>; the screen polls <see cref="TryTake"/> each frame and never waits for it. Dropping the
+/// request (the screen going) cancels it and nothing of it is stored.
+/// </summary>
+public sealed class NetworkDate : IDisposable
+{
+    /// <summary>The page whose Date header is read; any page of ours that answers over HTTPS serves.</summary>
+    public const string DefaultPageUrl = "https://example.com/";
+    public static readonly TimeSpan Limit = TimeSpan.FromSeconds(5);
+    public const string NoDateLog = "DATE is null";
+    public const string DateLog = " DATE : ";
+
+    static readonly HttpClient Client = new() { Timeout = Timeout.InfiniteTimeSpan };
+
+    /// <summary>
+    /// The page read when the process has no other say: <see cref="DefaultPageUrl"/>; null reads no date at all
+    /// (a test process whose tests do not exercise the date sets that, so no visit of theirs waits for the network).
+    /// </summary>
+    public static string? ProcessDefaultPage { get; set; } = DefaultPageUrl;
+
+    /// <summary>The page address of this game; the command line sets another (http or https only).</summary>
+    public static readonly Hook<Func<string?>> Page = new(() => ProcessDefaultPage);
+
+    readonly CancellationTokenSource cancel = new();
+    readonly Task<(NetworkDateOutcome Outcome, DateTime Utc, string Error)> request;
+    bool taken;
+
+    NetworkDate(string url, TimeSpan limit)
+    {
+        cancel.CancelAfter(limit);
+        var token = cancel.Token;
+        request = Task.Run(() => Fetch(url, token), token);
+    }
+
+    /// <summary>Starts a read of <paramref name="url"/>; it ends by itself after <paramref name="limit"/> (default 5 s).</summary>
+    public static NetworkDate Start(string url, TimeSpan? limit = null) => new(url, limit ?? Limit);
+
+    /// <summary>True until the request has ended (in any way) and its outcome was taken.</summary>
+    public bool IsRunning => !taken;
+
+    /// <summary>True once the request has ended; its outcome is then available once.</summary>
+    public bool IsDone => request.IsCompleted;
+
+    /// <summary>Refuses any address but an absolute http or https one; the reason is for the player.</summary>
+    public static bool IsAllowedUrl(string url, out string reason)
+    {
+        reason = "";
+        if (Uri.TryCreate(url, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps)) return true;
+        reason = $"\"{url}\" is not an http or https address";
+        return false;
+    }
+
+    /// <summary>
+    /// When the request has ended, hands its outcome over once: the page's date in universal time when it was read,
+    /// else the error text or nothing. Returns false while it runs and after the outcome was taken.
+    /// </summary>
+    public bool TryTake(out NetworkDateOutcome outcome, out DateTime utc, out string error)
+    {
+        outcome = NetworkDateOutcome.Failed; utc = default; error = "";
+        if (taken || !request.IsCompleted) return false;
+        taken = true;
+        if (request.IsCanceled) { error = "the date request was cancelled"; return true; }
+        (outcome, utc, error) = request.Result;
+        return true;
+    }
+
+    static async Task<(NetworkDateOutcome, DateTime, string)> Fetch(string url, CancellationToken token)
+    {
+        try
+        {
+            using var response = await Client.GetAsync(url, HttpCompletionOption.ResponseHeadersRead, token).ConfigureAwait(false);
+            if (!response.IsSuccessStatusCode)
+                return (NetworkDateOutcome.Failed, default, $"HTTP {(int)response.StatusCode} {response.ReasonPhrase}");
+            // Header names compare without regard to case; the raw value is parsed here so garbage is told apart.
+            if (!response.Headers.TryGetValues("Date", out var values) || values.FirstOrDefault() is not { Length: > 0 } value)
+                return (NetworkDateOutcome.NoDate, default, "");
+            return TryParse(value, out var utc) ? (NetworkDateOutcome.Read, utc, "") : (NetworkDateOutcome.NoDate, default, "");
+        }
+        catch (OperationCanceledException)
+        {
+            return (NetworkDateOutcome.Failed, default, "the date request gave no answer in time");
+        }
+        catch (HttpRequestException e)
+        {
+            return (NetworkDateOutcome.Failed, default, e.Message);
+        }
+    }
+
+    /// <summary>An HTTP date (RFC 1123, GMT) as universal time.</summary>
+    public static bool TryParse(string value, out DateTime utc) =>
+        DateTime.TryParseExact(value.Trim(), "r", CultureInfo.InvariantCulture,
+            DateTimeStyles.AdjustToUniversal | DateTimeStyles.AssumeUniversal, out utc);
+
+    public void Dispose()
+    {
+        taken = true;
+        cancel.Cancel();
+    }
+}
