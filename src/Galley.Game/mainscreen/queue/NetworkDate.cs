@@ -19,16 +19,13 @@ public sealed class NetworkDate : IDisposable
     public const string NoDateLog = "DATE is null";
     public const string DateLog = " DATE : ";
 
-    static readonly HttpClient Client = new() { Timeout = Timeout.InfiniteTimeSpan };
-
     /// <summary>
-    /// The page read when the process has no other say: <see cref="DefaultPageUrl"/>; null reads no date at all
-    /// (a test process whose tests do not exercise the date sets that, so no visit of theirs waits for the network).
+    /// The page address of this game; the command line sets another (http or https only). A headless run reads
+    /// none unless told which: its frames do not follow the wall clock, so a real-time request has no place in
+    /// them by default, and automatic runs stay independent of the network.
     /// </summary>
-    public static string? ProcessDefaultPage { get; set; } = DefaultPageUrl;
-
-    /// <summary>The page address of this game; the command line sets another (http or https only).</summary>
-    public static readonly Hook<Func<string?>> Page = new(() => ProcessDefaultPage);
+    public static readonly Hook<Func<string?>> Page = new(() =>
+        Galley.Engine.Core.Runtime.CurrentOrNull?.Backend.IsHeadless == true ? null : DefaultPageUrl);
 
     readonly CancellationTokenSource cancel = new();
     readonly Task<(NetworkDateOutcome Outcome, DateTime Utc, string Error)> request;
@@ -77,7 +74,9 @@ public sealed class NetworkDate : IDisposable
     {
         try
         {
-            using var response = await Client.GetAsync(url, HttpCompletionOption.ResponseHeadersRead, token).ConfigureAwait(false);
+            // One request a run: a client of its own, limited by the token rather than its own timeout.
+            using var client = new HttpClient { Timeout = Timeout.InfiniteTimeSpan };
+            using var response = await client.GetAsync(url, HttpCompletionOption.ResponseHeadersRead, token).ConfigureAwait(false);
             if (!response.IsSuccessStatusCode)
                 return (NetworkDateOutcome.Failed, default, $"HTTP {(int)response.StatusCode} {response.ReasonPhrase}");
             // Header names compare without regard to case; the raw value is parsed here so garbage is told apart.
