@@ -35,8 +35,12 @@ public abstract class MainScreenTest : ScreenTest
         runtime.RunSeconds(seconds);
         if (closeWindows)
         {
-            foreach (var popup in Object.FindObjectsOfType<PopupBase>()) Object.Destroy(popup.gameObject);
-            runtime.RunFrames(2);
+            // Each popup of the entry queue that goes lets the next step run, until the queue has ended.
+            for (var round = 0; round < 30 && !(Main!.Entry.Ended && Object.FindObjectsOfType<PopupBase>().Length == 0); round++)
+            {
+                foreach (var popup in Object.FindObjectsOfType<PopupBase>()) Object.Destroy(popup.gameObject);
+                runtime.RunFrames(2);
+            }
             bus.Clear();
         }
         return Main!;

@@ -38,8 +38,11 @@ public sealed class EntryQueue
     /// <summary>The names of the steps still waiting, first first.</summary>
     public IEnumerable<string> Pending => steps.Select(s => s.Name);
 
-    /// <summary>True once the queue ended, or while its end waits for the network date.</summary>
+    /// <summary>True while the queue's end waits for the network date.</summary>
     public bool WaitingForDate => waitingForDate is not null;
+
+    /// <summary>True once the queue reached its end (the restaurant window or the default top bar).</summary>
+    public bool Ended { get; private set; }
 
     static GameManager Game => GameManager.Instance;
     static SaveManager Saves => Game.SaveManager;
@@ -100,6 +103,7 @@ public sealed class EntryQueue
             waitingForDate = (level, part);
             return;
         }
+        Ended = true;
         screen.ShowLevel();
     }
 
