@@ -1,3 +1,4 @@
+using Galley.Engine.Core;
 using System.Text.Json;
 
 namespace Galley.Host;
@@ -44,7 +45,7 @@ public sealed class HostScript
     public static HostScript Load(string path)
     {
         string text;
-        try { text = File.ReadAllText(path); }
+        try { text = BoundedFile.ReadAllText(path); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             throw new HostScriptException($"{path}: cannot be read: {e.Message}");

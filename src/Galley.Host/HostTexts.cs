@@ -17,4 +17,5 @@ public static class HostTexts
     public const string RedeemDone = "兑换成功！";
     public const string RedeemUnknown = "兑换码无效，请检查后重试。";
     public const string RedeemUsed = "该兑换码已被使用。";
+    public const string RedeemLedgerDamaged = "兑换记录已损坏，暂时无法兑换，请联系客服。";
 }

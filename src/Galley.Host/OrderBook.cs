@@ -62,18 +62,18 @@ public sealed class OrderBook
         if (!File.Exists(_path)) return;
         try
         {
-            using var doc = JsonDocument.Parse(File.ReadAllBytes(_path));
+            using var doc = JsonDocument.Parse(BoundedFile.ReadAllBytes(_path));
             _serial = doc.RootElement.GetProperty("serial").GetInt64();
             foreach (var e in doc.RootElement.GetProperty("orders").EnumerateArray())
                 _orders.Add(new HostOrder(Text(e, "orderId"), Text(e, "queltOrderId"), Text(e, "channelOrderId"),
                     Text(e, "productId"), Text(e, "productName"), Text(e, "developerPayload")));
         }
-        catch (Exception e) when (e is JsonException or KeyNotFoundException or InvalidOperationException or FormatException or IOException)
+        catch (Exception e) when (e is JsonException or KeyNotFoundException or InvalidOperationException or FormatException or IOException or UnauthorizedAccessException)
         {
             // Paid orders must never vanish: the unreadable file is kept aside for a person to look at.
             var bad = _path + ".bad";
-            try { File.Copy(_path, bad, overwrite: true); } catch (IOException) { }
-            Log.Error($"host: the orders file {_path} cannot be read ({e.Message}); kept as {bad}");
+            try { File.Copy(_path, bad, overwrite: true); } catch (Exception copy) when (copy is IOException or UnauthorizedAccessException) { }
+            Log.Error($"host: the orders file {_path} cannot be read ({e.Message}); kept as {bad}; orders still open in it may be lost");
             _orders.Clear();
         }
     }

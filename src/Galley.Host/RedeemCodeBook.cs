@@ -4,7 +4,7 @@ using Galley.Engine.Core;
 namespace Galley.Host;
 
 /// <summary>What the redeem-code centre made of a code.</summary>
-public enum RedeemResult { Redeemed, Unknown, AlreadyUsed }
+public enum RedeemResult { Redeemed, Unknown, AlreadyUsed, LedgerDamaged }
 
 /// <summary>
 /// The issued redeem codes: a JSON object in the data folder from each code to the text the game receives
@@ -32,7 +32,8 @@ public sealed class RedeemCodeBook
             var issued = ReadObject(_issuedPath);
             var key = issued.Keys.FirstOrDefault(k => string.Equals(k, code, StringComparison.OrdinalIgnoreCase));
             if (key is null) return RedeemResult.Unknown;
-            var used = ReadList(_usedPath);
+            // A damaged ledger cannot tell a used code from a new one: nothing is redeemed until a person mends it.
+            if (ReadList(_usedPath) is not { } used) return RedeemResult.LedgerDamaged;
             if (used.Contains(key, StringComparer.OrdinalIgnoreCase)) return RedeemResult.AlreadyUsed;
             used.Add(key);
             try { AtomicFile.Replace(_usedPath, JsonSerializer.SerializeToUtf8Bytes(used, new JsonSerializerOptions { WriteIndented = true })); }
@@ -53,25 +54,28 @@ public sealed class RedeemCodeBook
         if (!File.Exists(path)) return result;
         try
         {
-            using var doc = JsonDocument.Parse(File.ReadAllBytes(path));
+            using var doc = JsonDocument.Parse(BoundedFile.ReadAllBytes(path));
             foreach (var p in doc.RootElement.EnumerateObject())
                 if (p.Value.ValueKind == JsonValueKind.String) result[p.Name] = p.Value.GetString()!;
         }
-        catch (Exception e) when (e is JsonException or InvalidOperationException or IOException)
+        catch (Exception e) when (e is JsonException or InvalidOperationException or IOException or UnauthorizedAccessException)
         {
             Log.Error($"host: the issued codes file {path} cannot be read: {e.Message}");
         }
         return result;
     }
 
-    static List<string> ReadList(string path)
+    // Null when the ledger exists but cannot be read; it is then kept as ".bad" for a person to look at.
+    static List<string>? ReadList(string path)
     {
         if (!File.Exists(path)) return [];
-        try { return JsonSerializer.Deserialize<List<string>>(File.ReadAllBytes(path)) ?? []; }
-        catch (Exception e) when (e is JsonException or IOException)
+        try { return JsonSerializer.Deserialize<List<string>>(BoundedFile.ReadAllBytes(path)) ?? []; }
+        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
         {
-            Log.Error($"host: the redeemed codes file {path} cannot be read: {e.Message}");
-            return [];
+            var bad = path + ".bad";
+            try { File.Copy(path, bad, overwrite: true); } catch (Exception copy) when (copy is IOException or UnauthorizedAccessException) { }
+            Log.Error($"host: the redeemed codes file {path} cannot be read ({e.Message}); kept as {bad}, and no code is redeemed until it is mended");
+            return null;
         }
     }
 }

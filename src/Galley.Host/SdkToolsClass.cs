@@ -239,6 +239,7 @@ public sealed class SdkToolsClass : IHostClassHandler
             {
                 RedeemResult.Redeemed => HostTexts.RedeemDone,
                 RedeemResult.AlreadyUsed => HostTexts.RedeemUsed,
+                RedeemResult.LedgerDamaged => HostTexts.RedeemLedgerDamaged,
                 _ => HostTexts.RedeemUnknown,
             };
             _host.OnMain(() => _host.Presenter.ShowMessage(HostTexts.RedeemTitle, message, () => { }));

@@ -115,6 +115,37 @@ public static class Program
         });
     }
 
+    // --frames and --seconds bound a script's run too, whichever ends first: the loop is asked to stop, and the
+    // step that was running or came next fails saying the game quit.
+    static void StopAtTheLimits(Runtime runtime, int? frames, double? seconds)
+    {
+        if (frames is null && seconds is null) return;
+        int start = Time.frameCount;
+        runtime.AddFrameHandler(FramePhase.EndOfFrame, () =>
+        {
+            if ((frames is int n && Time.frameCount - start >= n) || (seconds is double s && Time.unscaledTime >= s)) runtime.RequestQuit();
+        });
+    }
+
+    // The data folder must be a folder the game can write in before anything starts: a file in its place, a file
+    // on its way, or no right to write would otherwise surface later as lost saves.
+    static string? DataFolderProblem(string folder)
+    {
+        if (File.Exists(folder)) return $"{folder} is a file, not a folder";
+        try
+        {
+            Directory.CreateDirectory(folder);
+            var probe = Path.Combine(folder, $".galley-write-{Environment.ProcessId}");
+            File.WriteAllBytes(probe, []);
+            File.Delete(probe);
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            return $"{folder} cannot be made or written: {e.Message}";
+        }
+    }
+
     /// <summary>Prints the five save files as JSON without starting the game; never writes.</summary>
     public static int DumpSave(LaunchOptions options)
     {
@@ -134,6 +165,11 @@ public static class Program
         }
         var hostScript = LoadHostScript(options);
         if (options.HostScript is not null && hostScript is null) return 2;
+        if (DataFolderProblem(options.ResolveDataDirectory()) is { } dataProblem)
+        {
+            Console.Error.WriteLine($"galley: --data-dir {dataProblem}");
+            return 2;
+        }
         IBackend backend;
         var (width, height) = options.Window ?? (RaylibBackend.DefaultWidth, RaylibBackend.DefaultHeight);
         if (options.Headless) backend = new HeadlessBackend(width, height);
@@ -190,6 +226,7 @@ public static class Program
         if (script is not null)
         {
             runtime.RunFrame(); // the first scene is up before the first step
+            StopAtTheLimits(runtime, options.Frames, options.Seconds);
             var result = new ScriptPlayer(runtime).Play(script);
             if (result.Passed) Console.WriteLine($"galley: {result}");
             else

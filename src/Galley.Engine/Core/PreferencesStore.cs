@@ -35,7 +35,7 @@ public sealed class PreferencesStore
         if (!File.Exists(path)) return;
         try
         {
-            using var doc = JsonDocument.Parse(File.ReadAllBytes(path));
+            using var doc = JsonDocument.Parse(BoundedFile.ReadAllBytes(path));
             foreach (var p in doc.RootElement.GetProperty("values").EnumerateObject())
             {
                 var type = p.Value.GetProperty("type").GetString();
@@ -49,7 +49,7 @@ public sealed class PreferencesStore
                 };
             }
         }
-        catch (Exception e) when (e is JsonException or KeyNotFoundException or InvalidOperationException or FormatException or IOException)
+        catch (Exception e) when (e is JsonException or KeyNotFoundException or InvalidOperationException or FormatException or IOException or UnauthorizedAccessException)
         {
             _values.Clear();
             var bad = path + ".bad";

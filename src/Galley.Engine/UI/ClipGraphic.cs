@@ -68,6 +68,8 @@ public sealed class ClipGraphic : Graphic
         }
         else if (name.IndexOf('/') is > 0 and var slash && Assets.AssetTypes.IsGenerated(name[..slash]))
             sprite = UiAssets.Current.FindSprite(name);   // pictures made for the game ("kitchen/...") keep their own scale
+        else if (!Assets.ContentFolder.IsPlainRelativeName(name))
+            Log.Warning($"Clip picture \"{name}\" is not a plain name inside the content folder.", this); // ".." or a rooted path would reach outside it
         else
         {
             try { sprite = UiAssets.Current.LoadSprite(Path.Combine("Android", name + ".png")); }

@@ -21,7 +21,7 @@ public static class ScriptParser
         "check PATH equals TEXT | check PATH contains TEXT; screenshot FILE; dump FILE";
 
     /// <summary>Reads a script file.</summary>
-    public static List<ScriptStep> ParseFile(string path) => Parse(File.ReadAllText(path));
+    public static List<ScriptStep> ParseFile(string path) => Parse(Core.BoundedFile.ReadAllText(path));
 
     /// <summary>Reads a script from its text (JSON when it starts with '[').</summary>
     public static List<ScriptStep> Parse(string source)
@@ -168,14 +168,14 @@ public static class ScriptParser
     {
         if (e.ValueKind != JsonValueKind.Object) throw new FormatException("each step is an object such as {\"click\": \"Canvas/Button\"}");
         var step = new ScriptStep(ScriptAction.Click, index, e.GetRawText());
-        double Opt(string name, double fallback) => e.TryGetProperty(name, out var v) ? v.GetDouble() : fallback;
+        double Opt(string name, double fallback) => e.TryGetProperty(name, out var v) ? Bounded(v.GetDouble()) : fallback;
         if (e.TryGetProperty("click", out var c)) return JsonTarget(step, c);
         if (e.TryGetProperty("press", out var p)) return JsonTarget(step with { Action = ScriptAction.Press }, p);
         if (e.TryGetProperty("move", out var m)) return step with { Action = ScriptAction.Move, Point = Point(m, 0), Number = Opt("frames", 1) };
         if (e.TryGetProperty("release", out _)) return step with { Action = ScriptAction.Release };
         if (e.TryGetProperty("drag", out var d))
             return step with { Action = ScriptAction.Drag, Point = Point(d, 0), To = Point(d, 2), Number = Opt("frames", 10) };
-        if (e.TryGetProperty("wait", out var w)) return step with { Action = ScriptAction.WaitSeconds, Number = w.GetDouble() };
+        if (e.TryGetProperty("wait", out var w)) return step with { Action = ScriptAction.WaitSeconds, Number = Bounded(w.GetDouble()) };
         if (e.TryGetProperty("waitFrames", out var wf)) return step with { Action = ScriptAction.WaitFrames, Number = wf.GetInt32() };
         if (e.TryGetProperty("waitFor", out var wx))
             return step with { Action = ScriptAction.WaitExists, Path = wx.GetString(), Number = Opt("timeout", DefaultTimeLimitSeconds) };
@@ -238,8 +238,14 @@ public static class ScriptParser
     static float Num(string s) => float.TryParse(s, NumberStyles.Float, CultureInfo.InvariantCulture, out var v) && float.IsFinite(v)
         ? v : throw new FormatException($"expected a number, not '{s}'");
 
+    /// <summary>The longest wait a step may ask for; a longer one is taken for a mistake.</summary>
+    public const double MaxWaitSeconds = 24 * 60 * 60;
+
     static double Seconds(string s) => double.TryParse(s, NumberStyles.Float, CultureInfo.InvariantCulture, out var v) && v >= 0 && double.IsFinite(v)
-        ? v : throw new FormatException($"expected a number of seconds, not '{s}'");
+        ? Bounded(v) : throw new FormatException($"expected a number of seconds, not '{s}'");
+
+    static double Bounded(double seconds) => seconds <= MaxWaitSeconds
+        ? seconds : throw new FormatException($"a wait of {seconds} s is longer than a day ({MaxWaitSeconds} s)");
 
     static int Frames(string s) => int.TryParse(s, NumberStyles.None, CultureInfo.InvariantCulture, out var v) && v > 0
         ? v : throw new FormatException($"expected a number of frames (1 or more), not '{s}'");
