@@ -21,6 +21,9 @@ public static class RewardGrants
     /// <summary>The grant of a rewarded advertisement's placement when its screen is gone.</summary>
     public static void RegisterPlacement(string placement, Action grant) => s_placements[placement] = grant;
 
+    /// <summary>Drops a product's grant, so its late success waits with the restored orders (a product no offer grants).</summary>
+    internal static void ForgetProduct(string productId) => s_products.Remove(productId);
+
     internal static Action<PayOrderInfo>? ForProduct(string productId) => s_products.GetValueOrDefault(productId);
 
     internal static Action? ForPlacement(string placement) => s_placements.GetValueOrDefault(placement);

@@ -443,6 +443,7 @@ public class TarvoSDKManager : SingletonBase<TarvoSDKManager>
             return;
         }
         AddOrder(productId);
+        BridgeHooks.OrderRestored.Value(productId);
         pendingOrders.Add(order);
     }
 

@@ -7,6 +7,5 @@ public static class LossOffers
     {
         FruitBox.RegisterGrants();
         BoosterPackPopup.RegisterGrants();
-        BuyDiamondPopup.RegisterGrants();
     }
 }

@@ -41,39 +41,21 @@ public class BuyDiamondPopup : PopupBase
 
     public void OnBuy2Click() => Buy(SecondProduct);
 
-    void Buy(string product)
-    {
-        TarvoSDKManager.Instance.Pay(product, OnPurchaseSuccess);
-        AdLoading.ShowLoadAnim(transform.parent);
-        AdLoading.CloseDelay(5);
-    }
+    void Buy(string product) => PurchaseFlow.Buy(product, transform.parent, OnPurchaseSuccess);
 
-    /// <summary>The bundle of a gem product as the catalogue lists it; empty for any other product.</summary>
-    public static RewardBundle Bundle(string productId)
-    {
-        var bundle = new RewardBundle();
-        if (Array.IndexOf(Products, productId) < 0) return bundle;
-        if (TarvoSDKManager.Instance.GetProductById(productId) is { } product)
-            foreach (var reward in product.rewards) bundle[reward.type] = bundle.GetValueOrDefault(reward.type) + reward.num;
-        return bundle;
-    }
+    /// <summary>
+    /// The bundle of a gem product's row; empty for a product that is not a gem pack. A success for any other
+    /// product is still granted by its own row (<see cref="OnPurchaseSuccess"/>).
+    /// </summary>
+    public static RewardBundle Bundle(string productId) =>
+        Array.IndexOf(Products, productId) >= 0 && OfferCatalogue.Row(productId) is { } row ? row.Bundle() : new RewardBundle();
 
-    static RewardBundle Claim(string productId)
-    {
-        GameManager.Instance.SaveManager.GiftData.isBought = true;
-        var bundle = Bundle(productId);
-        TarvoSDKManager.Instance.OnGetBoosts(GainScene, GainReason, bundle);
-        return bundle;
-    }
-
+    /// <summary>Grants by the row of the product paid, so a success for a product this popup does not sell still gets its goods.</summary>
     public void OnPurchaseSuccess(PayOrderInfo info)
     {
-        AdLoading.Close();
-        var bundle = Claim(info.GetProductId());
-        RewardPopup.ShowReward(transform.parent!).SetReward(bundle)
-            .CanShowRewardAnim(!GameManager.Instance.GlobalValues.IsInGaming).OnClaimComplete(onComplete);
+        PurchaseFlow.Succeed(info, transform.parent!, onComplete);
         EventMgr.TriggerEvent(EventType.TOP_HIDE_ALL);
-        TweenRunner.Default.DelayedCall(0.01f, () => Destroy(gameObject)).SetTarget(this);
+        PurchaseFlow.EndSoon(this);
     }
 
     public override void OnCloseClick()
@@ -87,10 +69,5 @@ public class BuyDiamondPopup : PopupBase
         onComplete = null;
         Destroy(gameObject);
         next();
-    }
-
-    public static void RegisterGrants()
-    {
-        foreach (var product in Products) RewardGrants.RegisterProduct(product, order => LateGrant.Show(Claim(order.GetProductId())));
     }
 }

@@ -9,5 +9,10 @@ public static class ShopModule
         typeof(BuyDiamondPopup), typeof(BuyEnergyPopup), typeof(StreakCutPopup), typeof(DropModePopup), typeof(BoostersSalesPopup),
     ];
 
-    public static void Install(GameWorld world) => world.AddTemplateTypes(TemplateTypes);
+    public static void Install(GameWorld world)
+    {
+        world.AddTemplateTypes(TemplateTypes);
+        BridgeHooks.OrderRestored.Set(PurchaseFlow.ApplyRestored);
+        PurchaseFlow.RegisterGrants();
+    }
 }

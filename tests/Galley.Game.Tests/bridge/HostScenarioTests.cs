@@ -86,6 +86,7 @@ public sealed class HostScenarioTests : BridgeTest
         var desktop = StartHost("{\"payments\": [{\"answer\": \"paid\", \"delay\": 0.05}]}");
         var granted = new List<string>();
         if (registered) RewardGrants.RegisterProduct("1", order => granted.Add(order.GetProductId()));
+        else RewardGrants.ForgetProduct("1"); // the catalogue's row would grant it
         var shop = NewShop();
         Sdk.Pay("1", shop.OnPaid);
         Object.DestroyImmediate(shop.gameObject);

@@ -24,6 +24,9 @@ public sealed class RestoredOrderTests : MainScreenTest
             gemsBefore = Game.SaveManager.AccountData.diamonds;
         });
         Assert.Equal(150, TarvoSDKManager.Instance.orderList[RewardType.Diamond]);
+        // The remove-ads row's records, as a purchase on screen writes them, saved with the grant.
+        Assert.True(Game.SaveManager.GiftData.isRemoveAd);
+        Assert.True(Game.SaveManager.GiftData.isBought);
         var reward = Object.FindObjectOfType<RewardPopup>();
         Assert.NotNull(reward);
         Assert.Equal(gemsBefore + 150, Game.SaveManager.AccountData.diamonds);
@@ -36,6 +39,10 @@ public sealed class RestoredOrderTests : MainScreenTest
         runtime.RunFrames(3);
         Assert.Empty(TarvoSDKManager.Instance.orderList);
         Assert.Empty(desktop.Orders.Open);
+        Assert.DoesNotContain("\"7\"", File.ReadAllText(desktop.Orders.FilePath));
+        SaveFolder.Default.Flush();
+        using (var disk = new SaveFolder(Path.Combine(dataDirectory, MyFramework.GamePath.SaveFolderName)))
+            Assert.True(disk.Load<GiftData>(SaveManager.GiftFile)!.isRemoveAd);
 
         // The next visit grants nothing again.
         SceneManager.LoadScene(GameManager.MainScene);

@@ -1,0 +1,165 @@
+using Galley.Engine.Core;
+using Galley.Engine.Host;
+using Galley.Game.Tests.MainScreen;
+using Galley.Host;
+using MyFramework;
+using SDKTools;
+using Object = Galley.Engine.Core.Object;
+
+namespace Galley.Game.Tests.Shop;
+
+/// <summary>Every row of the offer catalogue bought through the real desktop host, on the main screen.</summary>
+public sealed class PurchaseFlowTests : MainScreenTest
+{
+    DesktopHost? desktop;
+
+    static Transform Canvas => Object.FindObjectOfType<Galley.Engine.UI.Canvas>()!.transform;
+
+    /// <summary>A paid popup's stand-in: its success goes through the purchase flow's steps.</summary>
+    public sealed class Offer : Behaviour
+    {
+        public void OnPurchaseSuccess(PayOrderInfo info) => PurchaseFlow.Succeed(info, transform.parent!, null);
+    }
+
+    DesktopHost Host(string script)
+    {
+        HostBridge.Unregister(TarvoSDKManager.HostClassName, host);
+        desktop = new DesktopHost(runtime, dataDirectory, HostScript.Parse(script)).Install();
+        return desktop;
+    }
+
+    void Settle()
+    {
+        for (var i = 0; i < 6; i++)
+        {
+            Assert.True(desktop!.WaitIdle());
+            runtime.RunFrame();
+        }
+    }
+
+    static Offer NewOffer()
+    {
+        var offer = new GameObject("Offer").AddComponent<Offer>();
+        offer.transform.SetParent(Canvas, false);
+        return offer;
+    }
+
+    static void CloseRewardPopups()
+    {
+        foreach (var popup in Object.FindObjectsOfType<RewardPopup>()) Object.DestroyImmediate(popup.gameObject);
+    }
+
+    [Fact]
+    public void Each_row_paid_grants_its_bundle_in_order_sets_its_flags_reports_the_first_purchase_once_and_is_delivered()
+    {
+        EnterMain();
+        var rows = OfferCatalogue.Rows.Values.OrderBy(r => int.Parse(r.Product)).ToList();
+        Assert.Equal(OfferCatalogue.ProductCount, rows.Count);
+        Host("{\"payments\": [" + string.Join(",", rows.Select(_ => "\"paid\"")) + "]}");
+        var save = Game.SaveManager;
+        var firstReported = new List<string>();
+        foreach (var row in rows)
+        {
+            save.GiftData.isBought = false;
+            save.GiftData.isRemoveAd = false;
+            var firstBefore = save.TimeData.isFirstPurchase;
+            var gems = save.AccountData.diamonds;
+            var offer = NewOffer();
+            PurchaseFlow.Buy(row.Product, Canvas, offer.OnPurchaseSuccess);
+            Settle();
+
+            var expected = OfferCatalogue.HasFixedGrants(row) ? row.Bundle() : Configured(row.Product);
+            var reward = Object.FindObjectOfType<RewardPopup>();
+            Assert.True(reward is not null, $"product {row.Product}: no reward popup");
+            Assert.Equal(expected.Keys.ToList(), reward!.rewardDic.Keys.ToList());
+            Assert.Equal(gems + expected.GetValueOrDefault(RewardType.Diamond), save.AccountData.diamonds);
+            Assert.Equal(row.SetsBought, save.GiftData.isBought);
+            Assert.Equal(row.Product == "7", save.GiftData.isRemoveAd);
+            if (!firstBefore && save.TimeData.isFirstPurchase) firstReported.Add(row.Product);
+            Assert.Empty(desktop!.Orders.Open);
+            CloseRewardPopups();
+            Object.DestroyImmediate(offer.gameObject);
+        }
+        // The first row with a first-purchase name is reported, and no later purchase.
+        Assert.Equal([rows.First(r => r.FirstPurchaseName is not null).Product], firstReported);
+        Assert.Single(File.ReadAllLines(desktop!.Analytics.FilePath), l => l.Contains("first_purchase_level"));
+    }
+
+    static RewardBundle Configured(string product)
+    {
+        var bundle = new RewardBundle();
+        foreach (var r in TarvoSDKManager.Instance.GetProductById(product)!.rewards) bundle[r.type] = bundle.GetValueOrDefault(r.type) + r.num;
+        return bundle;
+    }
+
+    [Theory]
+    [InlineData("\"cancelled\"")]
+    [InlineData("{\"answer\": \"failed\", \"code\": 6}")]
+    public void A_cancelled_or_failed_payment_grants_nothing_and_the_popup_can_pay_again(string answer)
+    {
+        EnterMain();
+        Host("{\"payments\": [" + answer + ", \"paid\"]}");
+        var save = Game.SaveManager;
+        var gems = save.AccountData.diamonds;
+        var offer = NewOffer();
+        PurchaseFlow.Buy("30", Canvas, offer.OnPurchaseSuccess);
+        Settle();
+        Assert.Null(Object.FindObjectOfType<RewardPopup>());
+        Assert.Null(AdLoading.Current);
+        Assert.Equal(gems, save.AccountData.diamonds);
+        Assert.False(save.GiftData.isBought);
+
+        PurchaseFlow.Buy("30", Canvas, offer.OnPurchaseSuccess);
+        Settle();
+        Assert.Equal(gems + 250, save.AccountData.diamonds);
+    }
+
+    [Fact]
+    public void A_success_after_its_popup_closed_is_granted_once_by_its_row_over_the_current_screen_and_saved()
+    {
+        EnterMain();
+        Host("{\"payments\": [{\"answer\": \"paid\", \"delay\": 0.05}]}");
+        var save = Game.SaveManager;
+        var gems = save.AccountData.diamonds;
+        var offer = NewOffer();
+        PurchaseFlow.Buy("7", Canvas, offer.OnPurchaseSuccess);
+        Object.DestroyImmediate(offer.gameObject);
+        Thread.Sleep(100);
+        Settle();
+
+        Assert.Single(Object.FindObjectsOfType<RewardPopup>());
+        Assert.Equal(gems + 150, save.AccountData.diamonds);
+        Assert.True(save.GiftData.isRemoveAd);
+        Assert.Empty(desktop!.Orders.Open);
+        SaveFolder.Default.Flush();
+        using var disk = new SaveFolder(Path.Combine(dataDirectory, GamePath.SaveFolderName));
+        Assert.Equal(gems + 150, disk.Load<AccountData>(SaveManager.AccountFile)!.diamonds);
+        Assert.True(disk.Load<GiftData>(SaveManager.GiftFile)!.isRemoveAd);
+    }
+
+    [Fact]
+    public void The_gem_popup_grants_a_success_for_a_product_it_does_not_sell_by_that_products_row()
+    {
+        EnterMain();
+        var popup = Object.Instantiate(Util.LoadPopup(BuyDiamondPopup.TemplateName)!, Canvas).GetComponent<BuyDiamondPopup>()!;
+        var gems = Game.SaveManager.AccountData.diamonds;
+        popup.OnPurchaseSuccess(Order("A1", "31"));
+        Assert.Equal(gems + 1000, Game.SaveManager.AccountData.diamonds);
+        popup.OnPurchaseSuccess(Order("A2", "17"));
+        Assert.Equal(gems + 1200, Game.SaveManager.AccountData.diamonds);
+    }
+
+    static PayOrderInfo Order(string id, string product)
+    {
+        var order = new PayOrderInfo();
+        order.SetOrderId(id);
+        order.SetProductId(product);
+        return order;
+    }
+
+    public override void Dispose()
+    {
+        desktop?.Dispose();
+        base.Dispose();
+    }
+}
