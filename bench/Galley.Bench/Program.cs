@@ -7,6 +7,8 @@ if (args.Length > 0 && args[0] == "start-up") return Galley.Bench.StartUpMeasure
 // "level-open" taps the start button and times every frame to the level's goal banner, then the win popup.
 if (args.Length > 0 && args[0] == "level-open") return Galley.Bench.LevelOpenMeasure.Run(args);
 // "ftp-download" times a 10 MB download from a local FTP server.
+// "save-corruption" damages the save files of a won level in many folders and starts the game on each.
+if (args.Length > 0 && args[0] == "save-corruption") return Galley.Bench.SaveCorruptionRun.Run(args);
 if (args.Length > 0 && args[0] == "ftp-download") return Galley.Bench.FtpDownloadMeasure.Run(args);
 BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
 return 0;
