@@ -32,6 +32,22 @@ public class EnergyBar : Behaviour
 
     static SaveManager Saves => GameManager.Instance.SaveManager;
 
+    // The countdown text changes once a second; it is made again only then, not every frame.
+    int shownSeconds = int.MinValue;
+
+    void ShowTimer(int seconds)
+    {
+        if (seconds == shownSeconds) return;
+        shownSeconds = seconds;
+        text_InfiEnergyTimer.text = Util.GetTimeFormat(seconds);
+    }
+
+    void ShowFull()
+    {
+        shownSeconds = int.MinValue;
+        text_InfiEnergyTimer.text = Full;
+    }
+
     protected override void Start()
     {
         EventMgr.AddEventListener<int>(EventType.UPDATE_INFIENERGY, OnInfiEnergyTimer);
@@ -50,7 +66,7 @@ public class EnergyBar : Behaviour
         {
             btn_AddEnergy.gameObject.SetActive(false);
             text_EnergyCount.text = Count(EnergyRefill.MaxEnergy);
-            text_InfiEnergyTimer.text = Full;
+            ShowFull();
             return;
         }
         btn_AddEnergy.gameObject.SetActive(true);
@@ -58,9 +74,9 @@ public class EnergyBar : Behaviour
         if (state.ReachedFull)
         {
             isInfiEnergyTimer = true;
-            text_InfiEnergyTimer.text = Full;
+            ShowFull();
         }
-        else text_InfiEnergyTimer.text = Util.GetTimeFormat((int)state.SecondsLeft);
+        else ShowTimer((int)state.SecondsLeft);
         UpdateEnergyCount();
     }
 
@@ -85,17 +101,17 @@ public class EnergyBar : Behaviour
             if (state.ReachedFull)
             {
                 text_EnergyCount.text = Count(EnergyRefill.MaxEnergy);
-                text_InfiEnergyTimer.text = Full;
+                ShowFull();
                 isInfiEnergyTimer = true;
             }
             else if (state.Running)
             {
-                text_InfiEnergyTimer.text = Util.GetTimeFormat((int)state.SecondsLeft);
+                ShowTimer((int)state.SecondsLeft);
                 if (state.SecondsLeft <= 0) UpdateEnergyCount();
             }
-            else text_InfiEnergyTimer.text = Full;
+            else ShowFull();
         }
-        else text_InfiEnergyTimer.text = Full;
+        else ShowFull();
         btn_AddEnergy.gameObject.SetActive(!isInfiEnergyTimer && account.energy < EnergyRefill.MaxEnergy);
     }
 
@@ -114,7 +130,7 @@ public class EnergyBar : Behaviour
 
     void ShowInfinite(int seconds)
     {
-        text_InfiEnergyTimer.text = Util.GetTimeFormat(seconds);
+        ShowTimer(seconds);
         if (infiEnergy is not null) icon.sprite = infiEnergy;
         text_EnergyCount.gameObject.SetActive(false);
         isInfiEnergyTimer = true;
