@@ -3,6 +3,7 @@ level scene, the four map views with their houses, and the popups of the restaur
 import json, os
 
 from lib import *  # noqa: F401,F403
+from offer_strip import offer_content, offer_fields
 
 COMMON = os.path.join(ROOT, "content", "Android", "prefabs", "common")
 MAPS = os.path.join(ROOT, "content", "Android", "prefabs", "maps")
@@ -140,7 +141,7 @@ def main_scene():
                 anchor=(0.5, 1), children=[node("Icon", 0, 2, 48, 48, [img("common/gear")]), drop_list])
     strip = node("buttonScroll", -570, 0, 120, 420, [{"component": "ScrollRect", "content": "@/MainPanel/buttonScroll/Viewport/Content",
                                                       "viewport": "@/MainPanel/buttonScroll/Viewport", "horizontal": False}], children=[
-        stretch("Viewport", [{"component": "RectMask2D"}], [raw("Content", rect_of((0, 1), (1, 1), (0.5, 1), (0, 0), (0, 0)))])])
+        stretch("Viewport", [{"component": "RectMask2D"}], [offer_content()])])
     arrows = node("scrollArrows", -570, 0, 60, 480, active=False, children=[
         node("Up", 0, 230, 40, 40, [img("common/up_arrow")]), node("Down", 0, -230, 40, 40, [img("common/up_arrow")], rotation=[0, 0, 180])])
     reward_icon = node("rewardIcon", 0, 0, 64, 64, [img("coinicons/coin0")], active=False, children=[
@@ -153,7 +154,7 @@ def main_scene():
         "mask": "@/MainPanel/Mask", "rewardIcon": "@/MainPanel/rewardIcon", "expSp": "common/glowing_star",
         "dailySp": "common/calendar", "buttonScroll": "@/MainPanel/buttonScroll", "tog_DropDown": "@/MainPanel/tog_DropDown",
         "btn_Debug": "@/MainPanel/tog_DropDown/List/btn_Debug", "btn_Maplist": "@/MainPanel/btn_Maplist",
-        "scrollArrows": "@/MainPanel/scrollArrows", "_mapBar": "@/MainPanel/MapBar"}], [
+        "scrollArrows": "@/MainPanel/scrollArrows", "_mapBar": "@/MainPanel/MapBar", **offer_fields()}], [
         strip, arrows, bar, drop,
         round_button("btn_Maplist", 90, 90, "world_map", "地图", "MainPanel.OnMapListClick", (0, 0)),
         round_button("btn_Shop", -90, 90, "shopping_cart", "商店", "MainPanel.OnShowShopClick", (1, 0), "button_orange", "#c05a1c"),

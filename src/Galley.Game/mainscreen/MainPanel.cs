@@ -74,13 +74,17 @@ public partial class MainPanel : Behaviour
             Saves.GetRestaurantData(played.Index.mapIndex, Game.LocalResIndex(played.Index.resIndex)).ClearTempLevelUps();
         Values.IsInGaming = false;
         btn_Debug.gameObject.SetActive(DebugMgr.isDebugMode);
-        StartNetworkDate(Values.GetCurrentLevel());
+        var level = Values.GetCurrentLevel();
+        InitButtons(level);
+        StartNetworkDate(level);
+        RefreshButtonScrollSize();
     }
 
     protected override void Update()
     {
         PollNetworkDate();
         Entry.Poll();
+        if (Time.frameCount % RefreshEveryFrames == 0) RefreshOffers();
     }
 
     protected override void Start()
@@ -192,8 +196,6 @@ public partial class MainPanel : Behaviour
 
     public void OnGetRewards(RewardBundle rewards, bool canShowTotal) => RefreshAccount();
 
-    /// <summary>The piggy bank's button follows its record; the offer strip is not built yet, so there is nothing to redraw.</summary>
-    public void RefreshBank() { }
 
     /// <summary>Counts a number text from <paramref name="start"/> to <paramref name="end"/>, showing whole numbers.</summary>
     public void ShowNumAnim(Text text, int start, int end, float duration, Action? onComplete)

@@ -106,25 +106,15 @@ public partial class MainPanel : IEntryScreen
         OpenPopup("BankPopup", null, onDone);
     }
 
-    public virtual void SetOfferButton(string name, bool shown)
+    public void SetOfferButton(string name, bool shown)
     {
-        var content = buttonScroll?.content;
-        if (content?.Find(name) is not { } button)
-        {
-            EngineLog.Info($"The offer button \"{name}\" is not on the strip yet.");
-            return;
-        }
+        if (buttonScroll?.content?.Find(name) is not { } button) return;
         button.gameObject.SetActive(shown);
+        RefreshButtonScrollSize();
     }
 
     // A popup closed without its completion (destroyed by a later screen or a script) still lets the queue go on.
     // The continuation waits a frame and is dropped with the screen, so a scene change that destroys both runs nothing.
     void Watch(GameObject popup, Action onDone) =>
         popup.AddComponent<PopupLifeWatch>().onDestroyed = () => TweenRunner.Default.DelayedCall(0f, onDone).SetTarget(this);
-
-    /// <summary>The season pass button: comes with the offer strip.</summary>
-    public void InitPass(int levelIndex) { }
-
-    /// <summary>The VIP button: comes with the offer strip.</summary>
-    public void InitVIP(int currLevel) { }
 }
