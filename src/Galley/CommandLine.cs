@@ -35,6 +35,8 @@ public static class CommandLine
             (o, v) => o.ExtendLevel = RestaurantIndex("--extend-level", v)),
         new("--jump", "R:L:P", "rewrite the saved progress to restaurant R, level L, part P and enter that part (the level jump)",
             (o, v) => o.Jump = LevelAddress("--jump", v)),
+        new("--popup", "NAME", "after start-up open the main screen (entry queue and tutorials held) and the popup or panel NAME over it",
+            (o, v) => o.Popup = NonEmpty("--popup", v)),
         new("--debug", null, "switch debug mode on after start-up", (o, _) => o.Debug = true),
         new("--lang", "CODE", "show the texts in a language: en, ja, ko or zh-TW (kept for later runs)", (o, v) => o.Language = Language(v)),
         new("--dump-save", null, "print the saved progress in the data folder as JSON and exit (writes nothing)", (o, _) => o.DumpSave = true),
@@ -83,6 +85,8 @@ public static class CommandLine
             throw new CommandLineException($"{(options.Boosts is not null ? "--boosts" : "--ad-boost")} needs --level");
         if (options.ExtendLevel is not null && (options.Level is not null || options.Jump is not null))
             throw new CommandLineException($"--extend-level and {(options.Level is not null ? "--level" : "--jump")} both choose the level to enter: give one of them");
+        if (options.Popup is not null && (options.Level is not null || options.Jump is not null || options.ExtendLevel is not null || options.Scene is not null))
+            throw new CommandLineException("--popup opens the main screen: give it without --level, --jump, --extend-level or --scene");
         if (options.Level is not null && options.Jump is not null)
             throw new CommandLineException("--level and --jump both choose the level to enter: give one of them");
         if (options.Balance is not null && options.Bot is null) throw new CommandLineException("--balance needs --bot (competent or weak)");

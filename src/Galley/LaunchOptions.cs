@@ -20,6 +20,8 @@ public sealed class LaunchOptions
     /// <summary>The page read for the network date (--date-url); null keeps the game's default.</summary>
     public string? DateUrl { get; set; }
     public int? ExtendLevel { get; set; }
+    /// <summary>A popup or panel to open over the main screen after start-up (--popup).</summary>
+    public string? Popup { get; set; }
     public bool Debug { get; set; }
     public Galley.Engine.Platform.SystemLanguage? Language { get; set; }
     public bool DumpSave { get; set; }

@@ -82,6 +82,20 @@ public static class Program
         });
     }
 
+    // --popup: once the game manager has started, the main screen opens without the start screen's tap and
+    // shows the popup over it when its counters are done.
+    static void OpenPopupAfterStartUp(Runtime runtime, string popup)
+    {
+        Galley.Game.PopupLaunch.Requested = popup;
+        bool opened = false;
+        runtime.AddFrameHandler(FramePhase.EndOfFrame, () =>
+        {
+            if (opened) return;
+            opened = true;
+            SceneManager.LoadScene(Galley.Game.GameManager.MainScene);
+        });
+    }
+
     // --jump: once the game manager has started, the saved progress is rewritten to the level part, which is then
     // entered as a level page would enter it (energy, boosts, loading screen). A part the designer data lacks ends
     // the run with status 2.
@@ -216,6 +230,7 @@ public static class Program
         if (options.Level is { } level)
             EnterLevelAfterStartUp(runtime, level, options.Boosts ?? default, options.AdBoost ?? Galley.Game.GameLogic.NoAdBoost);
         if (options.ExtendLevel is { } extended) EnterExtendLevelAfterStartUp(runtime, extended);
+        if (options.Popup is { } popup) OpenPopupAfterStartUp(runtime, popup);
         int status = 0;
         bool jumpRefused = false;
         if (options.Jump is { } jump) JumpAfterStartUp(runtime, jump, () =>

@@ -217,6 +217,13 @@ public partial class MainPanel : Behaviour
     /// <summary>The dispatch after the counters: restored purchases and the first-restaurant tutorial at (1, 0), else the entry queue.</summary>
     public void CheckGuide()
     {
+        if (PopupLaunch.HoldsMainScreen)
+        {
+            // A popup asked for on the command line stands in for the queue and the tutorials.
+            mask.SetActive(false);
+            PopupLaunch.Open(transform.parent!);
+            return;
+        }
         var level = Values.GetCurrentLevel(out var part);
         if (level != 1 || part != 0)
         {

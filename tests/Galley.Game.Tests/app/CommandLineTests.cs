@@ -58,6 +58,8 @@ public class CommandLineTests
     [InlineData(new[] { "--extend-level", "-1" }, "--extend-level expects a restaurant from 0 to 17, not '-1'")]
     [InlineData(new[] { "--extend-level", "2", "--level", "0:0:0" }, "--extend-level and --level both choose the level to enter")]
     [InlineData(new[] { "--ad-boost", "2" }, "--ad-boost needs --level")]
+    [InlineData(new[] { "--popup", "ShopPanel", "--level", "0:0:0" }, "--popup opens the main screen: give it without --level")]
+    [InlineData(new[] { "--popup=" }, "--popup needs a non-empty value")]
     [InlineData(new[] { "--jump", "0:9" }, "--jump expects RESTAURANT:LEVEL:PART such as 0:0:0, not '0:9'")]
     [InlineData(new[] { "--jump", "0:9:1", "--level", "0:0:0" }, "--level and --jump both choose the level to enter")]
     [InlineData(new[] { "--date-url", "ftp://127.0.0.1/" }, "--date-url: \"ftp://127.0.0.1/\" is not an http or https address")]
