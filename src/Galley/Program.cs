@@ -171,6 +171,10 @@ public static class Program
     public static int Run(LaunchOptions options)
     {
         long startedAt = System.Diagnostics.Stopwatch.GetTimestamp();
+        // The save codecs are compiled while the window opens: the first frame reads or writes every save file
+        // and would otherwise wait for them. The type's own initialisation lock makes the main thread wait if it
+        // gets there first.
+        _ = Task.Run(() => System.Runtime.CompilerServices.RuntimeHelpers.RunClassConstructor(typeof(Galley.Game.SaveFolder).TypeHandle));
         var script = LoadScript(options.Script, out var scriptProblem);
         if (scriptProblem is not null)
         {
