@@ -33,7 +33,7 @@ public sealed class SaveFolder : IDisposable
     {
         Path = path;
         this.disk = disk ?? new SaveDisk();
-        writer = new SaveWriter(Lock, WriteFile);
+        writer = new SaveWriter(Lock, WriteFile, RequestDone);
     }
 
     /// <summary>The folder of the running game (<see cref="GamePath.gameDataPath"/>), made on first use.</summary>
@@ -52,6 +52,15 @@ public sealed class SaveFolder : IDisposable
                 return made;
             }
         }
+    }
+
+    // Only the running game's folder speaks to the player (a tool's or a test's second folder stays quiet), and
+    // of a whole request: a save with one file that failed is a failed save.
+    private void RequestDone(bool allWritten)
+    {
+        if (!ReferenceEquals(defaultFolder.Value, this)) return;
+        if (allWritten) SaveNotice.Succeeded();
+        else SaveNotice.Failed();
     }
 
     /// <summary>The folder, or null when nothing is kept.</summary>

@@ -11,16 +11,19 @@ public sealed class SaveWriter : IDisposable
     private readonly object gate = new();
     private readonly object saveLock;
     private readonly Func<SaveFile, bool> write;
+    private readonly Action<bool>? done;
     private readonly Thread thread;
     private SaveTicket? last;
     private bool stopping;
 
     /// <param name="saveLock">held while a request's files are written</param>
     /// <param name="write">writes one file; answers false when it failed (and has said so)</param>
-    public SaveWriter(object saveLock, Func<SaveFile, bool> write)
+    /// <param name="done">told after each request whether all its files were written (writer thread)</param>
+    public SaveWriter(object saveLock, Func<SaveFile, bool> write, Action<bool>? done = null)
     {
         this.saveLock = saveLock;
         this.write = write;
+        this.done = done;
         thread = new Thread(Run) { IsBackground = true, Name = "Save writer" };
         thread.Start();
     }
@@ -86,6 +89,8 @@ public sealed class SaveWriter : IDisposable
                     }
                 }
             }
+            try { done?.Invoke(allWritten); }
+            catch (Exception e) { EngineLog.Exception(e); }
             ticket.Complete(allWritten);
         }
     }
