@@ -105,7 +105,12 @@ public sealed class DrinkSkinDemo : Behaviour
     {
         foreach (var g in groups) Apply(g, step, level);
         foreach (var m in makers) Apply(m, step, level);
-        if (step == Step.Locked) foreach (var mix in mixes) mix.SetMachine(level);
+        if (step != Step.Locked) return;
+        foreach (var mix in mixes)
+        {
+            DrawBody(mix.GetComponent<Image>(), level);
+            mix.SetMachine(level);
+        }
     }
 
     /// <summary>Every ingredient and machine of the demo at the level, as a kitchen of that level holds them.</summary>
