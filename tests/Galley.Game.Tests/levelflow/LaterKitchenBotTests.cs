@@ -1,0 +1,69 @@
+using Galley.Engine.Core;
+using Galley.Engine.Input;
+using Galley.Game.Tests.Framework;
+using Galley.Game.Tests.Kitchen;
+using Galley.Game.Tests.Foundation.Screens;
+using MyFramework;
+using Object = Galley.Engine.Core.Object;
+
+namespace Galley.Game.Tests.LevelFlow;
+
+/// <summary>The later restaurants' kitchens open from the level jump and the competent automatic player wins in them.</summary>
+public sealed class LaterKitchenBotTests : ScreenTest
+{
+    public LaterKitchenBotTests() => LevelScene.Register();
+
+    public override void Dispose()
+    {
+        BotPlay.Detach();
+        base.Dispose();
+    }
+
+    [Theory]
+    [InlineData(1, 0, 0)]
+    public void The_competent_bot_wins_a_part_in_the_restaurants_own_kitchen(int restaurant, int level, int part)
+    {
+        BotPlay.Attach(KitchenBot.Competent);
+        LaunchToStartButton();
+        LevelDebug.CodeJumpLevel(restaurant, level, part);
+        RunUntil(() => ActiveScene == GameManager.GameScene && Game.GameLogic?.CurrentTable != null, "the restaurant's kitchen");
+        Assert.Equal($"restaurants/res{restaurant}", Game.GameLogic!.LayoutBundle);
+        var limit = Time.timeAsDouble + 300;
+        while (Object.FindObjectOfType<WinPopup>() is null)
+        {
+            Assert.True(Time.timeAsDouble < limit, "the bot did not win the part");
+            Assert.Null(Game.GlobalValues.LoseGameData);
+            runtime.RunFrame();
+        }
+        Assert.True(Object.FindObjectOfType<KitchenBot>()!.Steps > 0);
+    }
+}
+
+/// <summary>The cutlet house's kitchen holds what its level tutorials address, so they run there instead of being skipped.</summary>
+public sealed class LaterKitchenTutorialTests : FrameworkTest
+{
+    [Theory]
+    // level of the restaurant -> the tutorial due there and what it points at
+    [InlineData(0, 12)]  // the cutlet: source 0 and the fryer group of machine 2
+    [InlineData(2, 13)]  // cabbage: source 2
+    [InlineData(8, 14)]  // sukiyaki beef: source 3
+    [InlineData(11, 15)] // the onsen egg: source 4
+    [InlineData(15, 16)] // cherry tomatoes: source 5
+    [InlineData(21, 17)] // mushrooms: source 6
+    public void A_tutorial_of_the_cutlet_house_finds_its_source_and_group_and_runs(int level, int tutorial)
+    {
+        using var h = Galley.Game.Tests.Kitchen.KitchenHarness.ForLevel(1, level, 0, m =>
+        {
+            var game = m.SaveManager.GameData;
+            while (game.mapList.Count == 0) game.mapList.Add(new MapListData());
+            game.mapList[0].currRestaurant = 1;
+            m.SaveManager.GetRestaurantData(0, 1).currLevelIndex = level;
+        });
+        h.StartGame();
+        var ui = Object.FindObjectOfType<GameUI>()!;
+        Assert.Equal(tutorial, ui.RunningTutorial?.Number);
+        var pointer = new InputDriver(h.Runtime);
+        for (var i = 0; i < 3 && ui.RunningTutorial != null; i++) GuideTaps.Play(h.Runtime, pointer);
+        Assert.Null(ui.RunningTutorial); // its lesson ended and the level goes on
+    }
+}
