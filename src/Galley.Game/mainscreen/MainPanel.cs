@@ -221,7 +221,8 @@ public partial class MainPanel : Behaviour
         {
             // A popup asked for on the command line stands in for the queue and the tutorials.
             mask.SetActive(false);
-            PopupLaunch.Open(transform.parent!);
+            // A moment later, so the top bar has started and hears the popup's mode.
+            TweenRunner.Default.DelayedCall(QueueDelaySeconds, () => PopupLaunch.Open(transform.parent!)).SetTarget(this);
             return;
         }
         var level = Values.GetCurrentLevel(out var part);

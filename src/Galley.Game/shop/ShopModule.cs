@@ -7,6 +7,7 @@ public static class ShopModule
     public static readonly Type[] TemplateTypes =
     [
         typeof(BuyDiamondPopup), typeof(BuyEnergyPopup), typeof(StreakCutPopup), typeof(DropModePopup), typeof(BoostersSalesPopup),
+        typeof(FreeCoinPopup), typeof(FreeDiamondPopup), typeof(LoseGiftPopup),
     ];
 
     public static void Install(GameWorld world)
@@ -14,5 +15,6 @@ public static class ShopModule
         world.AddTemplateTypes(TemplateTypes);
         BridgeHooks.OrderRestored.Set(PurchaseFlow.ApplyRestored);
         PurchaseFlow.RegisterGrants();
+        AdGiftPopup.RegisterPlacements();
     }
 }
