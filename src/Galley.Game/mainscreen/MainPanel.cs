@@ -7,6 +7,7 @@ using Galley.Engine.UI;
 using MyFramework;
 using MyFramework.Audio;
 using MyFramework.Event;
+using MyFramework.Guide;
 using SDKTools;
 
 namespace Galley.Game;
@@ -31,6 +32,9 @@ public partial class MainPanel : Behaviour
     public const float CountSeconds = 0.5f;
     const float LastMapWindowDelay = 0.3f;
     const float SameMapWindowDelay = 0.01f;
+    public const string SelectShopText = "进入关卡前选择店铺";
+    public const float HouseHighlightScale = 2.5f;
+    static readonly Vector3 HouseHighlightOffset = new(-0.35f, 0.35f, 0f);
 
     public Text text_exp = null!;
     public Image fill_Exp = null!;
@@ -250,11 +254,30 @@ public partial class MainPanel : Behaviour
         LevelGuide();
     }
 
-    /// <summary>The first-restaurant tutorial comes with the main screen's tutorials; until then the player taps the house.</summary>
+    /// <summary>
+    /// The first-restaurant tutorial: the first house of the map on show lit, its tap (handed through) opens its
+    /// window. It has no flag: it shows in every visit at the first level's first part.
+    /// </summary>
     public void LevelGuide()
     {
         mask.SetActive(false);
-        EngineLog.Info("The first-restaurant tutorial is not built yet; the first house waits for a tap.");
+        var house = currMap?.GetComponentInChildren<HouseView>();
+        if (house is null)
+        {
+            EngineLog.Warning("The map on show has no house; the first-restaurant tutorial is skipped.");
+            return;
+        }
+        var step = GuideStep.DOStep()
+            .SetStep(SelectShopText, TextPosition.Top_Right, TextEmotion.Happy)
+            .SetStep(house.gameObject, true, FingerPosition.Bottom_Right)
+            .SetPointType(PointerType.PointClick)
+            .SetTargetScale(HouseHighlightScale)
+            .ResetTargetPos(house.transform.position + HouseHighlightOffset);
+        GuidePopup.CreateGuide(transform.parent!).Append(step).OnComplete(() =>
+        {
+            SDKApiToolClass.getInstance().UMGuide("Select_shop");
+            mask.SetActive(false);
+        });
     }
 
     /// <summary>The end of the queue: the window of the restaurant just won or lost, or the current one; after a quit only the default top bar.</summary>

@@ -173,8 +173,19 @@ public sealed class FirstWinScenarioTests : ScreenTest
         Assert.Equal("1", main.text_Level.text);
         Assert.False(main.mask.activeSelf);
 
-        // The second house counts the keys it needs and sends the player back to find them.
+        // The first visit's tutorial lights house 0; its tap, handed through the overlay, opens that window.
         const string houses = "Canvas/MainPanel/Map0(Clone)/Viewport/Content/";
+        var lit = GuideTaps.Play(runtime, pointer);
+        Assert.Equal(Node(houses + "House0"), lit.clickTarget);
+        Assert.Equal(MainPanel.SelectShopText, lit._stepText);
+        RunUntil(() => LevelPopup.instance != null, "the restaurant window of house 0");
+        Assert.Null(MyFramework.Guide.GuidePopup.guide);
+        var opened = LevelPopup.instance!;
+        RunUntil(() => !opened.mask!.activeSelf, "the window to take taps");
+        pointer.Click(opened.btn_Close!.gameObject);
+        RunUntil(() => Object.FindObjectOfType<LevelPopup>() is null, "the window to close");
+
+        // The second house counts the keys it needs and sends the player back to find them.
         Assert.Equal("<color=#CACACA>1/</color>15", Node(houses + "House1/keyBar/Text_Key").GetComponent<Text>()!.text);
         Click(houses + "House1");
         var offer = Object.FindObjectOfType<NewRestaurantPopup>()!;
@@ -196,8 +207,8 @@ public sealed class FirstWinScenarioTests : ScreenTest
         var save = Game.SaveManager;
         Assert.Equal(20, save.AccountData.diamonds);
 
-        // House 0 opens the window: levels 01 to 09, then the key box at one key of nine.
-        Click("Canvas/MainPanel/Map0(Clone)/Viewport/Content/House0");
+        // House 0, lit by the first visit's tutorial, opens the window: levels 01 to 09, then the key box at one key of nine.
+        GuideTaps.Play(runtime, pointer);
         RunUntil(() => LevelPopup.instance != null, "the restaurant window");
         var window = LevelPopup.instance!;
         var labels = window._levelItems.SelectMany(row => row.items).Where(c => c.gameObject.activeSelf && c.Find("LevelIndex")!.gameObject.activeSelf)

@@ -1,3 +1,4 @@
+using Galley.Game.Tests.LevelFlow;
 using Galley.Engine.Core;
 using MyFramework.Event;
 using Object = Galley.Engine.Core.Object;
@@ -88,6 +89,9 @@ public sealed class LevelGridTests : RestaurantWindowTest
         });
         bus.Clear();
         var window = OpenWindow(0.2);
+        // The final-box tutorial points at the full box, which waits for that tap to open.
+        var step = GuideTaps.Play(runtime, pointer);
+        Assert.Equal(window._levelItems[5].items[0].gameObject, step.clickTarget);
         RunUntil(() => Object.FindObjectOfType<RewardPopup>() is { } r && !r.mask.activeSelf, "the final reward");
         pointer.Click(Object.FindObjectOfType<RewardPopup>()!.btn_Claim.gameObject);
         runtime.RunSeconds(2);

@@ -23,6 +23,8 @@ public class FreeBoostPopup : PopupBase
     public Text text_Count = null!;
     public Text text_Produce = null!;
     public BoostType _type;
+    /// <summary>Run just before the boosts are granted, so what it marks is saved with them.</summary>
+    public Action? beforeGrant;
 
     static readonly IReadOnlyDictionary<BoostType, (string Title, string Text, RewardType Reward)> Gifts = new Dictionary<BoostType, (string, string, RewardType)>
     {
@@ -64,6 +66,8 @@ public class FreeBoostPopup : PopupBase
         btn_Get.interactable = false;
         var bundle = new RewardBundle();
         if (Gifts.TryGetValue(_type, out var gift)) bundle[gift.Reward] = GiftCount;
+        beforeGrant?.Invoke();
+        beforeGrant = null;
         TarvoSDKManager.Instance.OnGetBoosts(GiftScene, GiftReason, bundle);
         RewardPopup.ShowReward(transform.parent!).SetReward(bundle).CanShowRewardAnim(false).OnClaimComplete(() =>
         {

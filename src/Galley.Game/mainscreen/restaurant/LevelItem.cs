@@ -107,8 +107,8 @@ public class LevelItem : Behaviour
         Part(index, "StarImg", false);
     }
 
-    /// <summary>A key box with its progress; at least full, it opens by itself a moment later.</summary>
-    public void SetBox(int index, int current, int total)
+    /// <summary>A key box with its progress; at least full, it opens by itself a moment later unless a tutorial opens it.</summary>
+    public void SetBox(int index, int current, int total, bool selfOpen = true)
     {
         var cell = items[index];
         cell.gameObject.SetActive(true);
@@ -127,7 +127,7 @@ public class LevelItem : Behaviour
         anim?.gameObject.SetActive(true);
         var full = current >= total;
         anim?.Play(0, full ? BoxFull : BoxFilling, true);
-        if (full) TweenRunner.Default.DelayedCall(SelfOpenDelay, OnBoxClick).SetTarget(this);
+        if (full && selfOpen) TweenRunner.Default.DelayedCall(SelfOpenDelay, OnBoxClick).SetTarget(this);
     }
 
     /// <summary>The current level with an entrance: faded in while it grows from 1.3 to its size.</summary>

@@ -109,8 +109,12 @@ public partial class LevelPopup
                 SetLevelCell(new Listed(box.configs[i], record.levels, i), p++, lastPlayed, flight, ref flyingKey);
         }
         listedLevels = p;
+        finalBoxPosition = -1;
         if (!stopped && !_data.isResBoxOpen)
+        {
+            finalBoxPosition = p;
             PlaceBox(p, flyingKey is null ? Keys : Keys - 1, _mapConfig.totalKeyCount);
+        }
 
         var lastRow = _levelItems.Count - 1;
         if (flyingKey is not null) KeyFlight(flyingKey, lastPlayed, stopped);
@@ -123,7 +127,7 @@ public partial class LevelPopup
         boxPosition = position;
         var row = Row(position);
         var cell = position % LevelItem.Cells;
-        row.SetBox(cell, keys, threshold);
+        row.SetBox(cell, keys, threshold, selfOpen: !holdBoxOpen);
         for (var k = cell + 1; k < LevelItem.Cells; k++) row.HideCell(k);
     }
 
@@ -223,7 +227,8 @@ public partial class LevelPopup
             .Append(landing.ScaleTo(1.1f, 0.1f))
             .Append(landing.ScaleTo(1f, 0.1f))
             .SetTarget(landing);
-        Row(boxPosition).SetBox(boxPosition % LevelItem.Cells, Keys, threshold);
+        holdBoxOpen = HoldsBox(ChooseGuide(levelTabOn: true));
+        Row(boxPosition).SetBox(boxPosition % LevelItem.Cells, Keys, threshold, selfOpen: !holdBoxOpen);
         TweenRunner.Default.DelayedCall(0.5f, () =>
         {
             spark?.gameObject.SetActive(false);

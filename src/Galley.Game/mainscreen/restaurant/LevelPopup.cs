@@ -101,6 +101,8 @@ public partial class LevelPopup : PopupBase
         if (_mapConfig is null) EngineLog.Error($"Restaurant {selectIndex} has no designer data; its window shows no levels.");
         built = true;
 
+        // A full box that a tutorial will point at waits for that tap instead of opening under the finger.
+        holdBoxOpen = Values.LoseGameData is null && HoldsBox(ChooseGuide(levelTabOn: true));
         InitLevelScroll();
         InitFoodScroll();
         InitMechinScroll();
@@ -116,8 +118,8 @@ public partial class LevelPopup : PopupBase
         var coinGoal = lost.levelConfig is { } part && part.winTarget.coin >= 1;
         if (coinGoal) tog_Food.isOn = true;
         else tog_Mechine.isOn = true;
-        // The tip that names the tab comes with the window's tutorials.
         Values.LoseGameData = null;
+        LossTip(coinGoal);
         firstShowMechineOrFood = true;
     }
 
@@ -153,15 +155,6 @@ public partial class LevelPopup : PopupBase
             if (!KeyFlightPending()) CheckGuide();
             instance = this;
         }).SetTarget(this);
-    }
-
-    /// <summary>
-    /// The restaurant window's tutorials and loss tips come with a step of their own; until then the check lets
-    /// the player in.
-    /// </summary>
-    public void CheckGuide()
-    {
-        if (mask != null) mask!.SetActive(false);
     }
 
     // A won part gave a key in this restaurant, which is its map's current one: the key flies into its box.
