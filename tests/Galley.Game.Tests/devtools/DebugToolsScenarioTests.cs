@@ -1,3 +1,4 @@
+using Galley.Game.Tests.LevelFlow;
 using Galley.Engine.Core;
 using Galley.Engine.Input;
 using Galley.Game.Tests.Foundation;
@@ -50,6 +51,11 @@ public sealed class DebugToolsScenarioTests : ScreenTest
         runtime.RunSeconds(2.6); // the win's fly-in holds the screen's blocker until its counters are done
         const string error = "TestToolCanvas/Container/BugDetectViewController";
         if (GameObject.Find(error) is { activeInHierarchy: true }) pointer.Click(error + "/bar/btn_Close");
+        // The first visit's tutorial holds the screen until its house is tapped; the window it opens is closed again.
+        GuideTaps.Play(runtime, pointer);
+        RunUntil(() => LevelPopup.instance is { } w && !w.mask!.activeSelf, "the restaurant window");
+        pointer.Click(LevelPopup.instance!.btn_Close!.gameObject);
+        RunUntil(() => Object.FindObjectOfType<LevelPopup>() is null, "the window to close");
         pointer.Click("Canvas/MainPanel/tog_DropDown");
         runtime.RunSeconds(0.5);
         pointer.Click("Canvas/MainPanel/tog_DropDown/List/btn_Debug");
