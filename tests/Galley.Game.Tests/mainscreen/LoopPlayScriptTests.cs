@@ -18,4 +18,17 @@ public sealed class LoopPlayScriptTests : PlayScriptTest
         var record = game.mapList[0].restaurantList[0];
         Assert.Equal((1, 13, 2, 2), (record.foodDataList![0].currLevel, account.diamonds, game.keyCount, record.currLevelIndex));
     }
+
+    [Fact]
+    public void After_the_second_level_a_restored_order_opens_before_the_restaurant_window()
+    {
+        Assert.Equal(0, Program.Main(["--headless", "--data-dir", Data, "--seed", "1", "--level", "0:0:0", "--script", Headless("first-level-win.txt")]));
+        Assert.Equal(0, Program.Main(["--headless", "--data-dir", Data, "--seed", "1", "--script", Headless("second-level-loop.txt")]));
+        // The script checks the diamonds before the claim, claims, then waits for the window.
+        Assert.Equal(0, Program.Main(["--headless", "--data-dir", Data, "--seed", "1", "--host-script", Path.Combine(Tools, "restored-order-queue.json"),
+            "--script", Headless("restored-order-queue.txt")]));
+
+        using var disk = new SaveFolder(Path.Combine(Data, GamePath.SaveFolderName));
+        Assert.Equal(13 + 320, disk.Load<AccountData>(SaveManager.AccountFile)!.diamonds);
+    }
 }
