@@ -61,9 +61,12 @@ def drop_mode_popup():
         node("Text", 0, 110, 560, 40, [text("点击几次丢弃做好的食物？", 26, INK, bold=True)]),
         choice("tog_Drop2", -130, "common/victory_hand", "点两次"),
         choice("tog_Drop3", 130, "common/ok_hand", "点三次"),
+        node("tip", 0, 0, 300, 60, [look("pill", MINT_DARK), {"component": "CanvasGroup", "alpha": 0}], children=[
+            node("Text", 0, 2, 290, 50, [text("设置成功", 28, WHITE, bold=True)])]),
     ]
     return frame("DropModePopup", {"tog_Drop2": "@/bar/tog_Drop2", "tog_Drop3": "@/bar/tog_Drop3",
-                                   "selected": "look/card", "unSelected": "look/panel_inner"}, "丢弃方式", 600, 380, content)
+                                   "selected": "look/card", "unSelected": "look/panel_inner",
+                                   "tip": "@/bar/tip"}, "丢弃方式", 600, 380, content)
 
 
 def boosters_sales_popup():

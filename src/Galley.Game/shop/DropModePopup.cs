@@ -1,3 +1,6 @@
+using System.Numerics;
+using Galley.Engine.Animation;
+using Galley.Engine.Core;
 using Galley.Engine.Input;
 using Galley.Engine.Tween;
 using Galley.Engine.UI;
@@ -6,7 +9,7 @@ namespace Galley.Game;
 
 /// <summary>
 /// Whether a finished item is tossed with two or three taps; saved at once. Closed without a completion action
-/// (from the pause popup), it brings a new pause popup.
+/// (from the pause popup), it brings a new pause popup. A choice made after the opening floats a confirmation tip up.
 /// </summary>
 public class DropModePopup : PopupBase
 {
@@ -15,6 +18,12 @@ public class DropModePopup : PopupBase
     public Toggle tog_Drop2 = null!;
     public Toggle tog_Drop3 = null!;
     public Sprite? selected, unSelected;
+    /// <summary>The confirmation tip that floats up after a choice.</summary>
+    public RectTransform? tip;
+    public TweenBase? fadeAnim;
+    public TweenBase? moveAnim;
+
+    public const float TipRiseY = 130f;
 
     bool closed;
 
@@ -34,6 +43,7 @@ public class DropModePopup : PopupBase
         Show(tog_Drop2, two);
         Show(tog_Drop3, !two);
         base.InitView();
+        TipAnim();
     }
 
     public void OnDrop2ValueChanged(bool on) => Choose(tog_Drop2, on, 2);
@@ -46,6 +56,29 @@ public class DropModePopup : PopupBase
         if (!on) return;
         Save.SettingData.dropClickCount = taps;
         Save.SaveGameData();
+        TipAnim();
+    }
+
+    /// <summary>During the opening (the blocker is up) the tip only goes transparent; afterwards it fades in, rises and fades out.</summary>
+    public void TipAnim()
+    {
+        if (tip is null) return;
+        var group = tip.GetComponent<CanvasGroup>() ?? tip.gameObject.AddComponent<CanvasGroup>();
+        if (mask != null && mask!.activeSelf)
+        {
+            group.alpha = 0f;
+            return;
+        }
+        fadeAnim?.Kill();
+        moveAnim?.Kill();
+        group.alpha = 0f;
+        tip.anchoredPosition = Vector2.Zero;
+        fadeAnim = group.FadeTo(1f, 0.5f).SetTarget(this);
+        moveAnim = TweenRunner.Default.Sequence()
+            .Append(tip.AnchorMoveYTo(TipRiseY, 0.6f).SetEase(Ease.OutSine))
+            .AppendInterval(1.2f)
+            .Append(group.FadeTo(0f, 0.3f))
+            .SetTarget(this);
     }
 
     void Show(Toggle toggle, bool on)

@@ -8,6 +8,7 @@ public static class ShopModule
     [
         typeof(BuyDiamondPopup), typeof(BuyEnergyPopup), typeof(StreakCutPopup), typeof(DropModePopup), typeof(BoostersSalesPopup),
         typeof(FreeCoinPopup), typeof(FreeDiamondPopup), typeof(LoseGiftPopup),
+        typeof(SettingPopup), typeof(RatePopup), typeof(DeleteAccountPopup),
     ];
 
     public static void Install(GameWorld world)
