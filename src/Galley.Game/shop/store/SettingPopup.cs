@@ -54,6 +54,8 @@ public class SettingPopup : PopupBase
 
     public void InitSetting()
     {
+        // A copy made outside a running game (a template check) has no saved settings to show.
+        if (GameManager.Instance.SaveManager?.SettingData is null) return;
         tog_Music.SetIsOnWithoutNotify(Settings.isMusicOn);
         tog_Effect.SetIsOnWithoutNotify(Settings.isEffectOn);
         tog_Vibrate.SetIsOnWithoutNotify(Settings.isVibrateOn);
@@ -62,6 +64,7 @@ public class SettingPopup : PopupBase
 
     void ShowDiscardIcon()
     {
+        if (GameManager.Instance.SaveManager?.SettingData is null) return;
         var index = Settings.dropClickCount == 2 ? 0 : 1;
         if (btn_DiscardMode.transform.Find("Icon")?.GetComponent<Image>() is { } icon && index < discardImg.Length && discardImg[index] is { } sprite)
             icon.sprite = sprite;
