@@ -71,9 +71,11 @@ def plate(res, name, x, machine_sprites, units):
 
 
 def food_unit(name, food, sprites, x, y, size, binder=None):
+    """An ingredient's picture on a plate: hidden on a kitchen plate until it lands there; shown in an order box,
+    which finds its parts among its shown nodes and hides what the dish lacks."""
     comps = [img(sprites[0], raycast=False), {"component": "FoodUnit", "foodId": food, "foodSprites": sprites}]
     if binder: comps.append({"component": "PlateBinder", "plate": binder})
-    return node(name, x, y, 128, 128, comps, scale=size, active=False)
+    return node(name, x, y, 128, 128, comps, scale=size, active=binder is not None)
 
 
 def source(res, name, x, y, food, sprite, receivers):

@@ -67,3 +67,28 @@ public sealed class LaterKitchenTutorialTests : FrameworkTest
         Assert.Null(ui.RunningTutorial); // its lesson ended and the level goes on
     }
 }
+
+/// <summary>The cutlet house's order box draws each of its dishes on its own plate, bowl or saucer.</summary>
+public sealed class LaterKitchenBoxTests : FrameworkTest
+{
+    [Fact]
+    public void Every_dish_of_the_cutlet_house_shows_in_its_order_box_with_just_its_ingredients()
+    {
+        using var h = KitchenHarness.ForLevel(1, 30, 0);
+        var template = MyFramework.AssetBundleMgr.Instance.GetAssetBundle("restaurants/res1")!.LoadAsset<GameObject>("Box")!;
+        var seen = new List<string>();
+        foreach (var dish in h.Logic.FoodConfig!.totalFoods)
+        {
+            var box = Object.Instantiate(template, h.Table.transform).GetComponent<CustomerFood>()!;
+            box.SetFood(dish);
+            seen.Add(dish.foodName + ": " + string.Join(",", box.GetComponentsInChildren<Galley.Engine.UI.Image>().Where(i => i.gameObject != box.gameObject).Select(i => i.name)));
+            Object.DestroyImmediate(box.gameObject);
+        }
+        Assert.Equal(new[]
+        {
+            "Pork Cutlet: Plate,Cutlet", "Miso Soup: Miso", "Sukiyaki: Bowl,Beef", "Cutlet with Cabbage: Plate,Cutlet,Cabbage",
+            "Cutlet with Tomato: Plate,Cutlet,Tomato", "Sukiyaki with Egg: Bowl,Beef,Egg", "Sukiyaki with Mushroom: Bowl,Beef,Mushroom",
+            "Cutlet Deluxe: Plate,Cutlet,Cabbage,Tomato", "Sukiyaki Deluxe: Bowl,Beef,Egg,Mushroom",
+        }, seen);
+    }
+}
