@@ -60,4 +60,15 @@ public sealed class LogTests : IDisposable
             Log.Error("written to the file");
         Assert.Contains("ERROR written to the file", File.ReadAllText(Path.Combine(_dir, Log.FileName)));
     }
+
+    [Fact]
+    public void A_log_file_on_a_full_disk_loses_its_lines_but_never_throws_when_written_or_closed()
+    {
+        if (!File.Exists("/dev/full")) return; // the full-disk device of Linux
+        using var rt = Runtime.CreateHeadless();
+        Log.OpenFile("/dev/full");
+        for (int i = 0; i < 100; i++) Log.Info(new string('x', 200));
+        Log.OpenFile(null);
+        rt.Dispose();
+    }
 }
