@@ -18,7 +18,15 @@ def buy_diamond_popup():
             offer("Small", -140, "common/gem_stone", "250 钻石", "", "¥12"),
             offer("Big", 140, "common/money_bag", "580 钻石", "+30分钟无限体力", "¥30")]),
     ]
-    return frame("BuyDiamondPopup", {"btn_Buy1": "@/bar/Offers/Small/Buy", "btn_Buy2": "@/bar/Offers/Big/Buy"},
+    content[0]["children"][1]["children"].append(
+        node("free", 96, 100, 96, 44, [look("badge_red")], rotation=[0, 0, -12], children=[
+            node("Text", 0, 1, 90, 40, [text("加赠", 22, WHITE, bold=True)])]))
+    content.append(node("tip", 0, -188, 300, 44, [look("pill", BUTTER)], children=[
+        node("Text", 0, 1, 290, 40, [text("限时加赠无限体力!", 22, WOOD_DARK, bold=True)])]))
+    return frame("BuyDiamondPopup", {"btn_Buy1": "@/bar/Offers/Small/Buy", "btn_Buy2": "@/bar/Offers/Big/Buy",
+                                     "free": "@/bar/Offers/Big/free", "tip": "@/bar/tip", "icon": "@/bar/Offers/Small/Icon",
+                                     "text_Reward": "@/bar/Offers/Small/Amount", "text_price": "@/bar/Offers/Small/Buy/Text",
+                                     "diamondSales": [{"salePrice": "¥12", "diamondReward": 250, "sprite": "common/gem_stone"}]},
                  "钻石不足", 660, 400, content)
 
 

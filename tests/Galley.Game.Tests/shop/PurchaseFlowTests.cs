@@ -149,6 +149,27 @@ public sealed class PurchaseFlowTests : MainScreenTest
         Assert.Equal(gems + 1200, Game.SaveManager.AccountData.diamonds);
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(2)]
+    public void The_gem_popup_shows_its_first_sale_and_three_openings_bring_the_saved_sale_index_back(int index)
+    {
+        EnterMain(() => Game.SaveManager.GiftData.diamondSaleIndex = index);
+        var seen = new List<int>();
+        for (var i = 0; i < 3; i++)
+        {
+            var popup = Object.Instantiate(Util.LoadPopup(BuyDiamondPopup.TemplateName)!, Canvas).GetComponent<BuyDiamondPopup>()!;
+            runtime.RunSeconds(1.5);
+            seen.Add(popup.currIndex);
+            Assert.Equal("250", popup.text_Reward!.text);
+            Assert.Equal("¥12", popup.text_price!.text);
+            Assert.Equal(1f, popup.btn_Buy2.transform.localScale.X, 2);
+            Object.DestroyImmediate(popup.gameObject);
+        }
+        Assert.Equal(Enumerable.Range(0, 3).Select(k => (index + k) % 3), seen);
+        Assert.Equal(index, Game.SaveManager.GiftData.diamondSaleIndex);
+    }
+
     static PayOrderInfo Order(string id, string product)
     {
         var order = new PayOrderInfo();
