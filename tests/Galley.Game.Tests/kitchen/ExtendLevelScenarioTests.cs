@@ -17,11 +17,10 @@ public sealed class ExtendLevelScenarioTests : PlayScriptTest
         Assert.Matches("text=\"9[0-9]\"", LineOf(start, "Game/Stage/GameUI/TopBar/Service/text_People"));
         Assert.Contains(" active", LineOf(Dump("extend-verdict.txt"), "Game/Stage/ResurrectionPopup(Clone)"));
 
-        var output = Console.Out;
+        // the dump --dump-save prints, written to a writer of the test's own: the console is shared with the tests
+        // running beside this one, whose log lines would land in the middle of the JSON
         var dump = new StringWriter();
-        Console.SetOut(dump);
-        try { Assert.Equal(0, Program.Main(["--dump-save", "--data-dir", Data])); }
-        finally { Console.SetOut(output); }
+        Assert.True(SaveDump.Write(Path.Combine(Data, MyFramework.GamePath.SaveFolderName), dump, TextWriter.Null));
         using var json = System.Text.Json.JsonDocument.Parse(dump.ToString());
         var stored = json.RootElement.GetProperty("GameData").GetProperty("extendLevelData").GetProperty("targetList")[0];
         Assert.Equal(target, stored.GetProperty("TargetCount").GetInt32());
