@@ -48,6 +48,10 @@ public static class CommandLine
         new("--seeds", "N", "with --balance: play each part with seeds 1 to N (default 1)", (o, v) => o.Seeds = PositiveInt("--seeds", v)),
         new("--date-url", "URL", "the web page whose Date header gives the network date (http or https; default " + Galley.Game.NetworkDate.DefaultPageUrl + ")",
             (o, v) => o.DateUrl = DateUrl(v)),
+        new("--autotest", null, "play the game through its screens with the test tool's automatic player (debug mode on; --bot sets its pace); prints each level part and why it stopped",
+            (o, _) => o.AutoTest = true),
+        new("--autotest-restaurant", "R", "with --autotest: move the progress to restaurant R's first level first, stop once the next restaurant opens",
+            (o, v) => (o.AutoTest, o.AutoTestRestaurant) = (true, RestaurantIndex("--autotest-restaurant", v))),
         new("--help", null, "show this help", (o, _) => o.Help = true),
     ];
 
@@ -93,6 +97,9 @@ public static class CommandLine
         if (options.Seeds is not null && options.Balance is null) throw new CommandLineException("--seeds needs --balance");
         if (options.Balance is not null && (options.Level is not null || options.Jump is not null || options.Scene is not null || options.Script is not null))
             throw new CommandLineException("--balance plays its own levels: drop --level, --jump, --scene and --script");
+        if (options.AutoTest && (options.Balance is not null || options.Level is not null || options.Jump is not null
+                || options.ExtendLevel is not null || options.Scene is not null || options.Script is not null))
+            throw new CommandLineException("--autotest plays from the start screen: drop --balance, --level, --jump, --extend-level, --scene and --script");
         if (options.Headless && options.Screenshot is not null)
             throw new CommandLineException("--screenshot needs the window: drop --headless (use xvfb-run on a machine without a display)");
         return options;

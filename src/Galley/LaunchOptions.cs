@@ -30,6 +30,8 @@ public sealed class LaunchOptions
     public (string Name, int Index)? Bot { get; set; }
     public (int Restaurant, int? Level)? Balance { get; set; }
     public int? Seeds { get; set; }
+    public bool AutoTest { get; set; }
+    public int? AutoTestRestaurant { get; set; }
 
     /// <summary>The data folder: --data-dir, else $XDG_DATA_HOME/galley, else ~/.local/share/galley.</summary>
     public string ResolveDataDirectory(Func<string, string?>? environment = null)

@@ -227,10 +227,14 @@ public static class Program
             return 2;
         }
         SceneManager.LoadScene(first);
-        Galley.Game.LaunchRequests.DebugMode = options.Debug;
+        Galley.Game.LaunchRequests.DebugMode = options.Debug || options.AutoTest;
         Galley.Game.LaunchRequests.Language = options.Language;
         ApplyAfterFirstFrame(runtime, startedAt);
-        if (options.Bot is { } bot) Galley.Game.BotPlay.Attach(bot.Index);
+        GalleyTestTool.AutoTestRun? autoTest = null;
+        if (options.AutoTest)
+            autoTest = GalleyTestTool.AutoTestRun.Attach(runtime, Console.Out, options.AutoTestRestaurant, options.Bot?.Index,
+                options.Bot?.Name ?? "tool", options.Seed, _ => runtime.RequestQuit());
+        else if (options.Bot is { } bot) Galley.Game.BotPlay.Attach(bot.Index);
         if (options.Level is { } level)
             EnterLevelAfterStartUp(runtime, level, options.Boosts ?? default, options.AdBoost ?? Galley.Game.GameLogic.NoAdBoost);
         if (options.ExtendLevel is { } extended) EnterExtendLevelAfterStartUp(runtime, extended);
@@ -256,6 +260,12 @@ public static class Program
         }
         else runtime.Run(options.Frames, options.Seconds);
         if (jumpRefused) status = 2;
+        if (autoTest is not null)
+        {
+            if (autoTest.Reason is null) Console.WriteLine("autotest stopped: the run's limit came first");
+            else if (!GalleyTestTool.AutoTestRun.IsDone(autoTest.Reason)) status = 1;
+            if (autoTest.Reason is null) status = 1;
+        }
 
         if (options.Screenshot is { } shot)
         {

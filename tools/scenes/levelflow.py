@@ -97,7 +97,8 @@ def resurrection_popup():
         "tog_Ad": "@/bar/tog_Ad", "tog_Use": "@/bar/tog_Use",
         "moreTime": "rewardicons/MoreTime", "moreCustomer": "rewardicons/MoreCustomer", "moreChance": "rewardicons/ExtraChance",
         "juicyBar": "@/juicyBar", "reward": "@/juicyBar/reward", "btn_BuyJuicy": "@/juicyBar/btn_BuyJuicy",
-        "rwImgs": ["common/" + f for f in fruit]}, "需要更多时间！", 620, 420, content, [juicy])
+        "rwImgs": ["common/" + f for f in fruit]}, "需要更多时间！", 620, 420, content, [juicy],
+        more=[auto_next("@/bar/btn_Close")])
 
 
 # ---------------------------------------------------------------- lose popup and booster pack
@@ -125,7 +126,8 @@ def lose_popup():
         "text_Title": "@/bar/Header/Title", "icon_Target": "@/bar/Goal/icon_Target", "text_Target": "@/bar/Goal/text_Target",
         "icon_Limit": "@/bar/Limit/icon_Limit", "limitMark": "@/bar/Limit/icon_Limit/limitMark",
         "btn_Replay": "@/bar/btn_Replay", "btn_UseBoosts": "@/bar/btn_UseBoosts", "pop": "@/bar/pop",
-        "girl": "@/girl", "loseTitle": "@/loseTitle", "kuang2": "look/card"}, "关卡 1-1", 640, 400, content, outside)
+        "girl": "@/girl", "loseTitle": "@/loseTitle", "kuang2": "look/card"}, "关卡 1-1", 640, 400, content, outside,
+        more=[auto_next("@/bar/btn_Close")])
     return t
 
 
@@ -144,7 +146,7 @@ def booster_pack_popup():
     return frame("BoosterPackPopup", {
         "off": "@/bar/Card/off", "boostIcon": "@/bar/Card/boostIcon", "btn_Buy": "@/bar/btn_Buy",
         "moreTime": "rewardicons/MoreTime", "moreCustomer": "rewardicons/MoreCustomer", "extraChance": "rewardicons/ExtraChance"},
-        "助推礼包", 640, 470, content)
+        "助推礼包", 640, 470, content, more=[auto_next("@/bar/btn_Close")])
 
 
 # ---------------------------------------------------------------- replay, play, pause, exit

@@ -20,6 +20,14 @@ WALL, WALL_DARK, FLOOR_A, FLOOR_B = "#fff1da", "#f0d6ae", "#e9c9a3", "#d9b18a"
 WIDE = 2600  # wider than any window's layout width, so wide screens see no edge
 
 
+def auto_next(button, stop=False):
+    """The test tool's controller of a popup: during an automatic test it presses `button` (the popup's next button,
+    never a paid or advertisement one) half a second after the popup opens; `stop` marks a popup that ends the test."""
+    c = {"component": "PopupViewController", "btn_NextButton": button}
+    if stop: c["isStopTest"] = True
+    return c
+
+
 def node(name, x=0, y=0, w=100, h=100, comps=(), children=(), anchor=(0.5, 0.5), pivot=(0.5, 0.5),
          active=True, scale=None, rotation=None):
     rect = {"anchorMin": list(anchor), "anchorMax": list(anchor), "pivot": list(pivot),

@@ -155,7 +155,7 @@ def main_scene():
         "mask": "@/MainPanel/Mask", "rewardIcon": "@/MainPanel/rewardIcon", "expSp": "common/glowing_star",
         "dailySp": "common/calendar", "buttonScroll": "@/MainPanel/buttonScroll", "tog_DropDown": "@/MainPanel/tog_DropDown",
         "btn_Debug": "@/MainPanel/tog_DropDown/List/btn_Debug", "btn_Maplist": "@/MainPanel/btn_Maplist",
-        "scrollArrows": "@/MainPanel/scrollArrows", "_mapBar": "@/MainPanel/MapBar", **offer_fields()}], [
+        "scrollArrows": "@/MainPanel/scrollArrows", "_mapBar": "@/MainPanel/MapBar", **offer_fields()}, {"component": "MainSceneViewController"}], [
         strip, arrows, bar, drop,
         round_button("btn_Maplist", 90, 90, "world_map", "地图", "MainPanel.OnMapListClick", (0, 0)),
         round_button("btn_Shop", -90, 90, "shopping_cart", "商店", "MainPanel.OnShowShopClick", (1, 0), "button_orange", "#c05a1c"),
@@ -320,9 +320,11 @@ def new_restaurant_popup():
         wide_button("btn_Find", 0, -125, "button_orange", "去收集钥匙", "#c05a1c", w=280),
         wide_button("btn_Open", 0, -125, "button_green", "开业", MINT_DARK),
     ]
-    return popup("NewRestaurantPopup", "NewRestaurantPopup", "新餐厅", content, {
+    t = popup("NewRestaurantPopup", "NewRestaurantPopup", "新餐厅", content, {
         "btn_Find": "@/bar/Content/btn_Find", "btn_Open": "@/bar/Content/btn_Open", "text_Key": "@/bar/Content/Keys/text_Key",
         "picture": "@/bar/Content/Picture"})
+    t["components"].append(auto_next("@/bar/Content/btn_Open"))
+    return t
 
 
 def res_comming_popup():
@@ -530,7 +532,8 @@ def level_popup():
              "_LevelSprites": "@/", "keyRewardItem": "@/keyRewardItem", "keyRewardFill": "@/keyRewardItem/Fill"}
     sprites = {"component": "LevelSprites", "lockedBag": "look/button_grey", "unlockBag": "look/card", "currBag": "look/button_yellow",
                "levelStars": ["maps/stars1", "maps/stars2", "maps/stars3", "maps/stars_repeat"]}
-    return {"include": "prefabs/common/PopupFrame", "name": "LevelPopup", "components": [comps, sprites],
+    return {"include": "prefabs/common/PopupFrame", "name": "LevelPopup",
+            "components": [comps, sprites, {"component": "LevelPopupViewController"}],
             "overrides": [
                 {"node": "bar", "rect": {"sizeDelta": [1040, 640], "anchoredPosition": [70, -24]}},
                 {"node": "bar/Header", "rect": {"anchoredPosition": [0, 312]}},

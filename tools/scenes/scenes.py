@@ -68,7 +68,7 @@ def start_panel():
         "btn_Start": "@/btn_Start", "btn_Login": "@/btn_Login", "s_Progress": "@/StartPanel/s_Progress",
         "fill": "@/StartPanel/s_Progress/Back/fill", "logo": "@/logo", "icon_L": "common/cooking",
         "icon_S": "common/cooking", "mask": "@/mask", "rainbo": "@/StartPanel/rainbo",
-        "loadingImg": "@/StartPanel/loadingImg", "rightGroup": "@/rightGroup"}],
+        "loadingImg": "@/StartPanel/loadingImg", "rightGroup": "@/rightGroup"}, {"component": "StartSceneViewController"}],
         children=sky + street)
 
 
@@ -320,7 +320,7 @@ def win_popup():
                             "dishCollectItem": "@/bar/Badges/dishCollectItem", "doubleItem": "@/bar/doubleItem",
                             "btn_Continue": "@/bar/btn_Continue", "btn_AdReward": "@/bar/btn_AdReward",
                             "keyRewardItem": "@/keyRewardItem", "keyRewardFill": "@/keyRewardItem/Fill",
-                            "btn_DebugCoins": "@/btn_DebugCoins"}],
+                            "btn_DebugCoins": "@/btn_DebugCoins"}, auto_next("@/bar/btn_Continue")],
             "overrides": [
                 {"node": "bar", "rect": {"sizeDelta": [760, 500], "anchoredPosition": [60, -20]}},
                 {"node": "bar/Header", "rect": {"anchoredPosition": [0, 244]}},

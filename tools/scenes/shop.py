@@ -40,7 +40,8 @@ def buy_energy_popup():
         button("btn_Refill", 140, 74, 240, 86, "button_green", "50钻石 补满", MINT_DARK, size=28, anchor=(0.5, 0)),
     ]
     return frame("BuyEnergyPopup", {"text_Energy": "@/bar/Energy/text_Energy", "btn_Ad": "@/bar/btn_Ad",
-                                    "btn_Refill": "@/bar/btn_Refill"}, "补充体力", 600, 380, content)
+                                    "btn_Refill": "@/bar/btn_Refill"}, "补充体力", 600, 380, content,
+                 more=[auto_next("@/bar/btn_Close", stop=True)])
 
 
 def streak_cut_popup():

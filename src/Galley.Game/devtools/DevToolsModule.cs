@@ -12,6 +12,8 @@ public static class DevToolsModule
         typeof(LoadVersionTest), typeof(SkeletonLoadTest), typeof(Framework.UnRegisterOnDestroyTrigger),
         typeof(TestToolViewController), typeof(FastPassViewController), typeof(AutoTestViewController),
         typeof(TipViewController), typeof(BugDetectViewController),
+        typeof(StartSceneViewController), typeof(MainSceneViewController), typeof(LevelPopupViewController),
+        typeof(GuideViewController), typeof(PopupViewController), typeof(GameSceneViewController),
         typeof(DebugMenu), typeof(InfoText), typeof(DebugCoinsPage),
     ];
 

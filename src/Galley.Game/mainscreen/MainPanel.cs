@@ -286,9 +286,21 @@ public partial class MainPanel : Behaviour
         var game = Saves.GameData;
         if (isAutoTesting)
         {
-            // The test tool's stop comes with the developer tools; the window opens all the same.
-            if (Values.LoseGameData is { } lost) EventMgr.TriggerEvent(EventType.SHOW_LEVEL_POPUP, lost.lastPlayRes);
-            else EventMgr.TriggerEvent(EventType.SHOW_LEVEL_POPUP, Math.Min(game.GetCurrentResIndex(), GlobalValues.maxRestaurantIndex));
+            // The automatic test ends after a lost level or past the last restaurant; the window opens all the same.
+            var test = GetComponent<GalleyTestTool.MainSceneViewController>();
+            if (Values.LoseGameData is { } lost)
+            {
+                EventMgr.TriggerEvent(EventType.SHOW_LEVEL_POPUP, lost.lastPlayRes);
+                test?.StopTest(GalleyTestTool.StopReason.LevelLost);
+                return;
+            }
+            var r = game.GetCurrentResIndex();
+            if (r > GlobalValues.maxRestaurantIndex)
+            {
+                r = GlobalValues.maxRestaurantIndex;
+                test?.StopTest(GalleyTestTool.StopReason.AllDone);
+            }
+            EventMgr.TriggerEvent(EventType.SHOW_LEVEL_POPUP, r);
             return;
         }
         if (Values.WinGameData is { } win) EventMgr.TriggerEvent(EventType.SHOW_LEVEL_POPUP, win.lastPlayedLevel.resIndex);

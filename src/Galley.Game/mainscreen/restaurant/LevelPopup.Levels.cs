@@ -240,6 +240,21 @@ public partial class LevelPopup
         }).SetTarget(this);
     }
 
+    /// <summary>A box is opening: its reward and the levels it opens are still to come.</summary>
+    public bool IsBoxOpening => opening;
+
+    /// <summary>The box on show holds all its keys and is neither open nor opening: a tap on it opens it.</summary>
+    public bool BoxReady
+    {
+        get
+        {
+            if (_mapConfig is null || opening || boxPosition < 0) return false;
+            var keyBox = currLockedBox < _mapConfig.boxes.Length && !BoxRecord(currLockedBox).isBoxOpen;
+            var threshold = keyBox ? _mapConfig.boxes[currLockedBox].totalKeyCount : _mapConfig.totalKeyCount;
+            return Keys >= threshold && (keyBox || !_data.isResBoxOpen);
+        }
+    }
+
     /// <summary>
     /// Opens the box on show (on <c>LEVEL_OPEN_BOX</c>): only a full box that is not open yet, and only once; a
     /// second request while it opens, or for a box still short of keys, is dropped.
@@ -249,7 +264,7 @@ public partial class LevelPopup
         if (_mapConfig is null || opening || boxPosition < 0) return;
         var keyBox = currLockedBox < _mapConfig.boxes.Length && !BoxRecord(currLockedBox).isBoxOpen;
         var threshold = keyBox ? _mapConfig.boxes[currLockedBox].totalKeyCount : _mapConfig.totalKeyCount;
-        if (Keys < threshold || (!keyBox && _data.isResBoxOpen))
+        if (!BoxReady)
         {
             EngineLog.Info($"Box {currLockedBox} of restaurant {selectIndex} is not full yet ({Keys}/{threshold}); it stays closed.");
             return;
