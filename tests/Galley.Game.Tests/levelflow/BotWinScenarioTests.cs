@@ -26,7 +26,8 @@ public sealed class BotWinScenarioTests : ScreenTest
         var save = Game.SaveManager;
         var map = Game.GlobalValues.SelectMap;
         var (coinsBefore, keysBefore) = (save.AccountData.GetCoins(map), save.GameData.keyCount);
-        var bot = Object.FindObjectOfType<KitchenBot>();
+        // The level's own test tool bot stays idle without an automatic test; the one --bot adds plays.
+        var bot = Object.FindObjectsOfType<KitchenBot>().SingleOrDefault(b => b is not GalleyTestTool.GameSceneViewController);
         Assert.NotNull(bot);
 
         var limit = Time.timeAsDouble + 300;

@@ -11,7 +11,8 @@ public class GuideViewController : SceneViewController
     protected override void OnStart()
     {
         if (_guidePopup == null) _guidePopup = GetComponent<GuidePopup>()!;
-        _guidePopup.isAutoTesting = IsTesting;
+        // The overlay may already go on by itself for a bot of its own; the tool only adds its test to that.
+        if (IsTesting) _guidePopup.isAutoTesting = true;
         _autoTestModel!.IsTesting.RegisterOnValueChanged(on => _guidePopup.isAutoTesting = on).UnRegisterWhenObjectDestroyed(gameObject);
     }
 }
