@@ -21,7 +21,7 @@ def level_up_popup():
             "components": [{"component": "LevelUpPopup", "bar": "@/bar", "mask": "@/mask", "btn_Close": "@/bar/btn_Close",
                             "flyerAnim": "@/bar/flyerAnim", "btn_Share": "@/bar/btn_Share", "btn_Claim": "@/bar/btn_Claim",
                             "text_Level": "@/bar/Star/text_Level", "firework": "@/firework", "rotate": "@/bar/rotate",
-                            "gril": "@/gril"}],
+                            "gril": "@/gril"}, auto_next("@/bar/btn_Claim")],
             "overrides": [
                 {"node": "bar", "rect": {"sizeDelta": [640, 420], "anchoredPosition": [60, -10]}},
                 {"node": "bar/Header", "rect": {"anchoredPosition": [0, 202]}},

@@ -23,8 +23,10 @@ def key_pack_popup():
         node("btn_Goto", 0, -140, 240, 80, [look("button_green", raycast=True), {"component": "Button"}], children=[
             node("Text", 0, 4, 220, 60, [text("去", 32, WHITE, bold=True), outline(MINT_DARK)])]),
     ]
-    return frame("KeyPackPopup", "KeyPackPopup", "钥匙礼包", content, {
+    t = frame("KeyPackPopup", "KeyPackPopup", "钥匙礼包", content, {
         "rewardIcon": "@/bar/Content/rewardIcon", "text_Tip": "@/bar/Content/Tip", "btn_Goto": "@/bar/Content/btn_Goto"})
+    t["components"].append(auto_next("@/bar/btn_Close"))
+    return t
 
 
 save(POPUPS, "KeyPackPopup.template.json", key_pack_popup())

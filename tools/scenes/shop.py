@@ -55,7 +55,8 @@ def streak_cut_popup():
         button("btn_Keep", 140, 74, 230, 86, "button_green", "继续游戏", MINT_DARK, size=28, anchor=(0.5, 0)),
     ]
     return frame("StreakCutPopup", {"_Slider": "@/bar/Back/_Slider", "text_Current": "@/bar/Back/text_Current",
-                                    "btn_Quit": "@/bar/btn_Quit", "btn_Keep": "@/bar/btn_Keep"}, "连胜中断", 600, 400, content)
+                                    "btn_Quit": "@/bar/btn_Quit", "btn_Keep": "@/bar/btn_Keep"}, "连胜中断", 600, 400, content,
+                 more=[auto_next("@/bar/btn_Quit")])
 
 
 def drop_mode_popup():
