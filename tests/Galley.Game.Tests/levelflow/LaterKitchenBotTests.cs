@@ -35,7 +35,8 @@ public sealed class LaterKitchenBotTests : ScreenTest
             Assert.Null(Game.GlobalValues.LoseGameData);
             runtime.RunFrame();
         }
-        Assert.True(Object.FindObjectOfType<KitchenBot>()!.Steps > 0);
+        // The level's own test tool bot stays idle without an automatic test; the one --bot adds plays.
+        Assert.True(Object.FindObjectsOfType<KitchenBot>().Single(b => b is not GalleyTestTool.GameSceneViewController).Steps > 0);
     }
 }
 
