@@ -15,7 +15,8 @@ def gift_popup(name, title, decoration, field, icon, amount, tip, fields=()):
     ]
     comp = {"btn_Claim": "@/bar/btn_Claim", field: "@/bar/" + decoration}
     comp.update(dict(fields))
-    return frame(name, comp, title, 620, 460, content)
+    # An automatic test never watches an advertisement: it closes the gift.
+    return frame(name, comp, title, 620, 460, content, more=[auto_next("@/bar/btn_Close")])
 
 
 save(POPUPS, "FreeCoinPopup.template.json",
