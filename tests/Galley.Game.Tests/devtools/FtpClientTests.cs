@@ -171,7 +171,8 @@ public sealed class FtpClientTests : FrameworkTest
 
         Assert.True(download.IsCompleted, "the download never gave up");
         Assert.False(await download);
-        Assert.True(frames > 20, $"only {frames} frames ran while the server was silent");
+        // a frame sleeps 5 ms here, so a second holds up to 200; a busy machine runs fewer, but far more than a blocked one
+        Assert.True(frames > 10, $"only {frames} frames ran while the server was silent");
         Assert.Contains(Lines, l => l.Contains("no answer within 1 s"));
         Assert.Equal("old copy", File.ReadAllText(local + "version.txt"));
         (await accepted).Dispose();

@@ -266,10 +266,13 @@ public class FTPManager : SingletonBase<FTPManager>
             or System.Security.Authentication.AuthenticationException
         || (e is OperationCanceledException && token.IsCancellationRequested);
 
+    // The client's own read timeout and the operation's limit are the same length, and which of the two fires first
+    // depends on the machine's load: both mean the server did not answer in time and read the same.
     static string Describe(Exception e, FtpSettings settings, CancellationToken token)
     {
-        var text = token.IsCancellationRequested ? $"no answer within {settings.TimeLimit.TotalSeconds:0.#} s" : e.Message;
-        if (e.InnerException is { } inner && !token.IsCancellationRequested) text += " (" + inner.Message + ")";
+        var timedOut = token.IsCancellationRequested || e is TimeoutException || e.InnerException is TimeoutException;
+        var text = timedOut ? $"no answer within {settings.TimeLimit.TotalSeconds:0.#} s" : e.Message;
+        if (e.InnerException is { } inner && !timedOut) text += " (" + inner.Message + ")";
         return settings.Redact(text);
     }
 
