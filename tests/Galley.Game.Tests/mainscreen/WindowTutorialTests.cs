@@ -1,0 +1,131 @@
+using Galley.Engine.Core;
+using Galley.Game.Tests.LevelFlow;
+using MyFramework;
+using MyFramework.Guide;
+using Object = Galley.Engine.Core.Object;
+
+namespace Galley.Game.Tests.MainScreen;
+
+/// <summary>The restaurant window's tutorials played by taps through the overlay over saved progress of the first restaurant.</summary>
+public sealed class WindowTutorialTests : RestaurantWindowTest
+{
+    static TimeData Flags => Game.SaveManager.TimeData;
+
+    static void Rich()
+    {
+        var account = Game.SaveManager.AccountData;
+        account.GetCoins(0);
+        account.SetCoinsValue(0, 100_000);
+    }
+
+    GuideStep Tap() => GuideTaps.Play(runtime, pointer);
+
+    void NoGuide(LevelPopup window)
+    {
+        runtime.RunSeconds(1);
+        Assert.Null(GuidePopup.guide);
+        Assert.False(window.mask!.activeSelf);
+    }
+
+    [Fact]
+    public void The_upgrade_tutorial_raises_the_pan_and_the_plate_and_comes_back_to_the_levels()
+    {
+        EnterMain(() =>
+        {
+            Progress(4, 4);
+            Record.mechineDataList = [new UnitData(), new UnitData(), new UnitData(), new UnitData()];
+            Rich();
+        });
+        var window = OpenWindow(0.2);
+        var steps = Enumerable.Range(0, 7).Select(_ => Tap()).ToList();
+        Assert.Equal(window.tog_Mechine.gameObject, steps[0].clickTarget);
+        Assert.Equal("选择平底锅", steps[1]._stepText);
+        Assert.Null(steps[2].clickTarget);
+        Assert.Equal(window.mechinePage.btn_Upgrade.gameObject, steps[3].clickTarget);
+        Assert.Equal(window.tog_Level.gameObject, steps[6].clickTarget);
+        runtime.RunSeconds(1);
+        Assert.Null(GuidePopup.guide);
+        Assert.Equal((1, 1, 0), (Record.mechineDataList![0].currLevel, Record.mechineDataList[1].currLevel, Record.mechineDataList[2].currLevel));
+        Assert.True(Flags.levelGuide1);
+        Assert.True(window.tog_Level.isOn);
+        Assert.False(window.mask!.activeSelf);
+
+        // Marked when it starts: the next opening at the same level shows none.
+        NoGuide(OpenWindow(0.2));
+    }
+
+    [Fact]
+    public void The_replay_tutorial_points_at_the_seventh_level_then_its_second_key_and_shows_once()
+    {
+        EnterMain(() => Progress(7, 7));
+        var window = OpenWindow(0.2);
+        var first = Tap();
+        Assert.Equal(window._levelItems[2].items[0].gameObject, first.clickTarget);
+        Assert.Equal(6, window.levelPage.selectLevel);
+        var guide = GuidePopup.guide!;
+        runtime.RunSeconds(GuidePopup.ShowDelay + 0.1);
+        var second = guide._current!;
+        Assert.Equal(window.levelPage.btn_Play.gameObject, second.clickTarget);
+        Assert.Contains(window.levelPage.keys[1].transform, second._targets);
+        Assert.True(Flags.levelGuide2);
+        Object.Destroy(guide.gameObject);
+        runtime.RunFrames(2);
+        NoGuide(OpenWindow(0.2));
+    }
+
+    [Fact]
+    public void A_full_first_box_waits_for_the_box_tutorial_and_opens_from_its_tap()
+    {
+        EnterMain(() => Progress(9, 9));
+        var window = OpenWindow(0.2);
+        runtime.RunSeconds(1); // past the moment a full box opens by itself
+        Assert.False(Record.boxDataList[0].isBoxOpen);
+        Assert.Null(Object.FindObjectOfType<RewardPopup>());
+        var step = Tap();
+        Assert.Equal(window._levelItems[3].items[0].gameObject, step.clickTarget);
+        runtime.RunSeconds(1);
+        Assert.True(Record.boxDataList[0].isBoxOpen);
+        Assert.Single(Object.FindObjectsOfType<RewardPopup>());
+    }
+
+    [Fact]
+    public void The_free_boost_tutorial_gives_three_once_saved_with_its_flag_and_repeats_until_claimed()
+    {
+        EnterMain(() => Progress(11, 11, boxOpen: true, boxStars: [1, 1]));
+        var boosts = Game.SaveManager.AccountData.boostData;
+        var before = boosts.ultraCookerCount;
+
+        // Quit with the gift on show: nothing given, nothing marked, and the next opening repeats it.
+        var window = OpenWindow(0.2);
+        var intro = Tap();
+        Assert.Contains(window.levelPage._boostItems.ultraCooker.transform, intro._targets);
+        RunUntil(() => Object.FindObjectOfType<FreeBoostPopup>() is not null, "the free-boost popup");
+        foreach (var popup in Object.FindObjectsOfType<PopupBase>()) Object.Destroy(popup.gameObject);
+        if (GuidePopup.guide is { } left) Object.Destroy(left.gameObject);
+        runtime.RunFrames(2);
+        Assert.False(Flags.levelGuide3);
+        Assert.Equal(before, boosts.ultraCookerCount);
+
+        window = OpenWindow(0.2);
+        Tap();
+        RunUntil(() => Object.FindObjectOfType<FreeBoostPopup>() is { } p && p.btn_Get.transform.localScale.X > 0.99f, "the free-boost popup");
+        var get = Tap();
+        Assert.Equal(Object.FindObjectOfType<FreeBoostPopup>()!.btn_Get.gameObject, get.clickTarget);
+        Assert.Equal(before + FreeBoostPopup.GiftCount, boosts.ultraCookerCount);
+        // The gift's save holds the flag too: a kill now cannot give the three again.
+        SaveFolder.Default.Flush();
+        using (var disk = new SaveFolder(Path.Combine(dataDirectory, GamePath.SaveFolderName)))
+        {
+            Assert.True(disk.Load<TimeData>(SaveManager.TimeFile)!.levelGuide3);
+            Assert.Equal(before + FreeBoostPopup.GiftCount, disk.Load<AccountData>(SaveManager.AccountFile)!.boostData.ultraCookerCount);
+        }
+        var reward = Object.FindObjectOfType<RewardPopup>()!;
+        RunUntil(() => !reward.mask.activeSelf, "the reward's claim button");
+        pointer.Click(reward.btn_Claim.gameObject);
+        var last = Tap();
+        Assert.Equal(window.levelPage._boostItems.ultraCooker.gameObject, last.clickTarget);
+        NoGuide(window);
+        NoGuide(OpenWindow(0.2));
+        Assert.Equal(before + FreeBoostPopup.GiftCount, boosts.ultraCookerCount);
+    }
+}
