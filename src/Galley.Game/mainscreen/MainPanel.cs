@@ -35,6 +35,8 @@ public partial class MainPanel : Behaviour
     public const string SelectShopText = "进入关卡前选择店铺";
     public const float HouseHighlightScale = 2.5f;
     static readonly Vector3 HouseHighlightOffset = new(-0.35f, 0.35f, 0f);
+    static readonly Vector3 MapListHighlightOffset = new(-0.6f, 0.77f, 0f);
+    const float DrawerGuideDelay = 0.4f;
 
     public Text text_exp = null!;
     public Image fill_Exp = null!;
@@ -347,8 +349,36 @@ public partial class MainPanel : Behaviour
         }).SetTarget(this);
     }
 
-    /// <summary>The next-map tutorial comes with the main screen's tutorials; until then the new map loads and its first window opens.</summary>
+    /// <summary>
+    /// The next-map tutorial: the map-list button, then the new map's entry in the drawer (already selected, so
+    /// the drawer only closes), then the new map and its first restaurant's window. Without the button or the
+    /// entry the map loads and the window opens at once, so the player is never left on the old map.
+    /// </summary>
     void NextMapGuide(int index)
+    {
+        var map = Values.SelectMap;
+        if (btn_Maplist == null || _mapBar?.GetItem(map) is not { } entry)
+        {
+            EngineLog.Warning($"The next-map tutorial is skipped: the map-list button or the drawer's entry of map {map} is missing.");
+            OpenNewMap(index);
+            return;
+        }
+        mask.SetActive(false);
+        var list = GuideStep.DOStep().SetStep(btn_Maplist.gameObject, true, FingerPosition.Top_Left).SetPointType(PointerType.PointClick)
+            .ResetTargetPos(btn_Maplist.transform.position + MapListHighlightOffset);
+        GuidePopup.CreateGuide(transform.parent!).Append(list).OnComplete(() =>
+        {
+            mask.SetActive(true);
+            TweenRunner.Default.DelayedCall(DrawerGuideDelay, () =>
+            {
+                mask.SetActive(false);
+                var pick = GuideStep.DOStep().SetStep(entry, true, FingerPosition.Top_Left).SetPointType(PointerType.PointClick);
+                GuidePopup.CreateGuide(transform.parent!).Append(pick).OnComplete(() => OpenNewMap(index));
+            }).SetTarget(this);
+        });
+    }
+
+    void OpenNewMap(int index)
     {
         currMap = LoadMap();
         mask.SetActive(true);

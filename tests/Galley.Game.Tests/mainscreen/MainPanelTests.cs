@@ -1,3 +1,5 @@
+using MyFramework.Guide;
+using Galley.Game.Tests.LevelFlow;
 using System.Numerics;
 using Galley.Engine.Core;
 using MyFramework.Event;
@@ -113,20 +115,28 @@ public sealed class MainPanelTests : MainScreenTest
     }
 
     [Fact]
-    public void Past_the_last_restaurant_of_a_map_the_next_map_is_loaded_and_its_first_restaurant_opens()
+    public void Past_the_last_restaurant_of_a_map_the_tutorial_leads_through_the_drawer_to_the_next_maps_first_restaurant()
     {
-        var main = EnterMain();
-        bus.Clear();
+        var main = EnterMain(closeWindows: true);
         EventMgr.TriggerEvent(EventType.CLICK_RESTAURANT, 5);
+        var game = Game.SaveManager.GameData;
+        Assert.Equal((1, 1, 5), (Game.GlobalValues.SelectMap, game.currMap, Game.GlobalValues.SelectRestaurant));
+
+        // The map-list button opens the drawer; the new map's entry, already selected, only closes it.
+        var list = GuideTaps.Play(runtime, pointer);
+        Assert.Equal(main.btn_Maplist.gameObject, list.clickTarget);
+        Assert.Equal("Map0(Clone)", main.currMap!.name);
+        var entry = GuideTaps.Play(runtime, pointer);
+        Assert.Equal(main._mapBar!.GetItem(1), entry.clickTarget);
+        Assert.Empty(WindowsAsked());
         runtime.RunSeconds(0.5);
 
-        var game = Game.SaveManager.GameData;
-        Assert.Equal((1, 1), (Game.GlobalValues.SelectMap, game.currMap));
-        Assert.Equal(0, game.mapList[1].currRestaurant);
-        Assert.Equal(5, Game.GlobalValues.SelectRestaurant);
         Assert.Equal("Map1(Clone)", main.currMap!.name);
         Assert.Single(Object.FindObjectsOfType<MapView>());
         Assert.Equal([5], WindowsAsked());
+        Assert.Null(GuidePopup.guide);
+        Assert.False(main.mask.activeSelf);
+        Assert.Equal(0, game.mapList[1].currRestaurant);
     }
 
     [Fact]

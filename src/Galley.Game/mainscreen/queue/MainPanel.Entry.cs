@@ -4,6 +4,8 @@ using Galley.Engine.Core;
 using Galley.Engine.Tween;
 using MyFramework;
 using MyFramework.Event;
+using MyFramework.Guide;
+using SDKTools;
 
 namespace Galley.Game;
 
@@ -99,12 +101,54 @@ public partial class MainPanel : IEntryScreen
         if (window.GetComponent<PopupBase>() is { } basic) basic.SetComplete(onDone);
     }
 
-    /// <summary>The piggy-bank tutorial comes with the main screen's tutorials; until then the bank popup opens as the queue's step.</summary>
+    /// <summary>
+    /// The piggy-bank tutorial: the bank button, then the buy button of the bank popup its tap opened. The popup
+    /// is the one the tap created, never one looked up by name later, so the queue always goes on from it.
+    /// </summary>
     public void RunBankTutorial(Action onDone)
     {
-        EngineLog.Info("The piggy-bank tutorial is not built yet; the bank popup opens without it.");
-        OpenPopup("BankPopup", null, onDone);
+        mask.SetActive(false);
+        if (btn_Bank == null)
+        {
+            EngineLog.Warning("The piggy-bank tutorial is skipped: the bank button is missing.");
+            OpenPopup(BankPopupName, null, onDone);
+            return;
+        }
+        GameObject? opened = null;
+        offerOpened = (name, popup) =>
+        {
+            if (name == BankPopupName) opened = popup;
+        };
+        var tap = GuideStep.DOStep().SetStep("您的存钱罐已满。让我们打开它！", btn_Bank!.gameObject, TextPosition.Middle_Center, TextEmotion.Happy)
+            .SetPointType(PointerType.PointClick);
+        GuidePopup.CreateGuide(transform.parent!).Append(tap).OnComplete(() =>
+        {
+            offerOpened = null;
+            Saves.TimeData.GuideBankPopup = true;
+            if (opened == null)
+            {
+                EngineLog.Warning("The bank button's tap opened no bank popup; the entry queue goes on.");
+                onDone();
+                return;
+            }
+            Watch(opened!, onDone);
+            opened!.GetComponent<PopupBase>()?.SetComplete(onDone);
+            var buy = opened!.GetComponentsInChildren<Transform>(true).FirstOrDefault(t => t.name == BankBuyButton);
+            if (buy is null)
+            {
+                EngineLog.Warning($"The bank popup has no \"{BankBuyButton}\"; its tutorial step is skipped.");
+                return;
+            }
+            var step = GuideStep.DOStep().SetStep("现在，让我们打开装满钻石的存钱罐。这次是免费的！", buy.gameObject, TextPosition.Top_Left, TextEmotion.Happy)
+                .SetShowFinger(true).SetPointType(PointerType.PointClick).SetTargetScale(2f);
+            GuidePopup.CreateGuide(transform.parent!).Append(step).OnComplete(() => SDKApiToolClass.getInstance().UMGuide("Piggy_Bank"));
+        });
     }
+
+    public const string BankPopupName = "BankPopup";
+    public const string BankBuyButton = "btn_Buy";
+    /// <summary>Told of every offer popup a button opens, while a tutorial waits for one.</summary>
+    Action<string, GameObject>? offerOpened;
 
     public void SetOfferButton(string name, bool shown)
     {

@@ -433,6 +433,7 @@ public partial class MainPanel
             EngineLog.Warning($"The popup \"{name}\" is missing; its button does nothing yet.");
             return;
         }
-        Instantiate(Util.LoadPopup(name)!, transform.parent);
+        var popup = Instantiate(Util.LoadPopup(name)!, transform.parent);
+        offerOpened?.Invoke(name, popup);
     }
 }
