@@ -167,6 +167,40 @@ def coins_popup():
         ])])
 
 
+# ---------------------------------------------------------------- save editors
+
+ACCOUNT_FIELDS = [("input_Diamond", "钻石"), ("input_Coin", "金币"), ("input_UltraCook", "超级厨具"), ("input_DoublePrice", "双倍价格"),
+                  ("input_InstantCook", "瞬间烹饪"), ("input_ComboTwist", "连击"), ("input_AutoFeed", "自动上菜"),
+                  ("input_MoreCustomer", "更多顾客"), ("input_MoreTime", "更多时间"), ("input_ExtraChance", "额外机会"),
+                  ("input_Candy", "魔法糖果"), ("input_Cake", "魔法蛋糕")]
+
+
+def number_field(name, x, y, label):
+    return node(name + "Row", x, y, 320, 60, children=[
+        node("Label", -95, 0, 130, 50, [text(label, 24, INK, bold=True, align="MiddleRight")]),
+        node(name, 70, 0, 170, 52, [look("card", raycast=True), {"component": "InputField", "textComponent": "@./Text",
+                                                                  "placeholder": "@./Placeholder", "characterLimit": 11}], children=[
+            node("Text", 0, 0, 150, 44, [text("0", 24, INK, align="MiddleLeft")]),
+            node("Placeholder", 0, 0, 150, 44, [text("0", 24, INK_SOFT, align="MiddleLeft")])])])
+
+
+def account_editor():
+    rows = [number_field(name, -180 if i % 2 == 0 else 180, 160 - 66 * (i // 2), label) for i, (name, label) in enumerate(ACCOUNT_FIELDS)]
+    editor = {"component": "AccountEditor"}
+    editor.update({name: "@/Bar/%sRow/%s" % (name, name) for name, _ in ACCOUNT_FIELDS})
+    return stretch("AccountEditor", [img(None, "#1a0f0a99", raycast=True), editor], children=[
+        node("Bar", 0, -20, 760, 560, [look("panel")], children=[
+            node("Header", 0, 262, 380, 70, [look("header")], children=[
+                node("Text", 0, 2, 360, 60, [text("账号编辑", 32, WHITE, bold=True), outline(TOMATO_DARK)])]),
+            node("btn_Close", 350, 262, 64, 64, [look("button_red", raycast=True), {"component": "Button", "onClick": [
+                {"target": "@/", "method": "AccountEditor.OnCloseClick"}]}], children=[
+                node("Text", 0, 2, 56, 56, [text("×", 38, WHITE, bold=True), outline(TOMATO_DARK)])]),
+            *rows,
+            node("Hint", 0, -240, 680, 40, [text("输入后回车保存；负数和非数字不会保存", 22, INK_SOFT)]),
+        ])])
+
+
+save(RESOURCES, "AccountEditor.template.json", account_editor())
 save(RESOURCES, "DebugMenu.template.json", debug_menu())
 save(RESOURCES, "InfoText.template.json", info_text())
 save(RESOURCES, "DebugCoinsPopup.template.json", coins_popup())

@@ -14,7 +14,7 @@ public static class DevToolsModule
         typeof(TipViewController), typeof(BugDetectViewController),
         typeof(StartSceneViewController), typeof(MainSceneViewController), typeof(LevelPopupViewController),
         typeof(GuideViewController), typeof(PopupViewController), typeof(GameSceneViewController),
-        typeof(DebugMenu), typeof(InfoText), typeof(DebugCoinsPage),
+        typeof(DebugMenu), typeof(InfoText), typeof(DebugCoinsPage), typeof(AccountEditor),
     ];
 
     public static void Install(GameWorld world)

@@ -90,7 +90,6 @@ public sealed class DebugMenuTests : MainScreenTest
 
     [Theory]
     [InlineData("btn_LevelDebuger", "LevelDebuger")]
-    [InlineData("btn_AccountEditor", "AccountEditor")]
     [InlineData("btn_ConfigEdit", "ConfigEdit")]
     public void A_tool_that_is_not_there_yet_leaves_the_menu_open_and_says_so(string button, string resource)
     {
@@ -99,6 +98,22 @@ public sealed class DebugMenuTests : MainScreenTest
         runtime.RunSeconds(0.1);
         Assert.NotNull(Object.FindObjectOfType<DebugMenu>());
         Assert.Contains(engineLog, l => l.Message.Contains($"\"{resource}\" is missing"));
+    }
+
+    [Fact]
+    public void The_account_editor_takes_the_menus_place_and_its_close_brings_the_menu_back()
+    {
+        OpenMenu();
+        pointer.Click(Menu + "/Bar/btn_AccountEditor");
+        runtime.RunSeconds(0.1);
+        var editor = Object.FindObjectOfType<AccountEditor>();
+        Assert.NotNull(editor);
+        Assert.Null(Object.FindObjectOfType<DebugMenu>());
+
+        editor!.OnCloseClick();
+        runtime.RunSeconds(0.1);
+        Assert.Null(Object.FindObjectOfType<AccountEditor>());
+        Assert.NotNull(Object.FindObjectOfType<DebugMenu>());
     }
 
     public override void Dispose()
