@@ -9,6 +9,7 @@ public static class ShopModule
         typeof(BuyDiamondPopup), typeof(BuyEnergyPopup), typeof(StreakCutPopup), typeof(DropModePopup), typeof(BoostersSalesPopup),
         typeof(FreeCoinPopup), typeof(FreeDiamondPopup), typeof(LoseGiftPopup),
         typeof(SettingPopup), typeof(RatePopup), typeof(DeleteAccountPopup),
+        typeof(StreakChallengePopup), typeof(StreakRewardPopup), typeof(StreakTipPopup), typeof(StreakLastRewardPopup), typeof(StreakStopPopup),
     ];
 
     public static void Install(GameWorld world)
