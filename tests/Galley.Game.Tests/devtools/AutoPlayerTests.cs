@@ -176,7 +176,12 @@ public sealed class AutoPlayerTests : ScreenTest
         Model.IsTesting.Value = true;
         var values = Game.GlobalValues;
         if (lost) values.LoseGameData = new LoseGameData { lastPlayRes = 0 };
-        else Game.SaveManager.GameData.currMap = GlobalValues.maxMapCount;
+        else
+        {
+            Game.SaveManager.GameData.currMap = GlobalValues.maxMapCount;
+            // Past level 33 the queue would introduce the win streak first and wait for a player to close it.
+            Game.SaveManager.GiftData.streakChallengeData = new StreakChallengeData { isFirstShow = true };
+        }
         SceneManager.LoadScene(GameManager.MainScene);
         RunUntil(() => !Model.IsTesting.Value, "the test's stop");
         Assert.Equal([reason], reasons);
