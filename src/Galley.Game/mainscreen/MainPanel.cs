@@ -33,8 +33,8 @@ public partial class MainPanel : Behaviour
     const float LastMapWindowDelay = 0.3f;
     const float SameMapWindowDelay = 0.01f;
     public const string SelectShopText = "进入关卡前选择店铺";
-    public const float HouseHighlightScale = 2.5f;
-    static readonly Vector3 HouseHighlightOffset = new(-0.35f, 0.35f, 0f);
+    /// <summary>The light around the first house: the house with a margin (its picture fills its whole square).</summary>
+    public const float HouseHighlightScale = 1.25f;
     static readonly Vector3 MapListHighlightOffset = new(-0.6f, 0.77f, 0f);
     const float DrawerGuideDelay = 0.4f;
 
@@ -273,8 +273,7 @@ public partial class MainPanel : Behaviour
             .SetStep(SelectShopText, TextPosition.Top_Right, TextEmotion.Happy)
             .SetStep(house.gameObject, true, FingerPosition.Bottom_Right)
             .SetPointType(PointerType.PointClick)
-            .SetTargetScale(HouseHighlightScale)
-            .ResetTargetPos(house.transform.position + HouseHighlightOffset);
+            .SetTargetScale(HouseHighlightScale);
         GuidePopup.CreateGuide(transform.parent!).Append(step).OnComplete(() =>
         {
             SDKApiToolClass.getInstance().UMGuide("Select_shop");
