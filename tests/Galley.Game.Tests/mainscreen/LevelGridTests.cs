@@ -116,6 +116,12 @@ public sealed class LevelGridTests : RestaurantWindowTest
         Assert.True(window.transform.Find("bar/Content/Tabs/" + tab)!.GetComponent<Galley.Engine.Input.Toggle>()!.isOn);
         Assert.Null(Game.GlobalValues.LoseGameData);
         Assert.True(window.firstShowMechineOrFood);
+        // The tip names what the tab helps with; no other tutorial, and the window takes taps.
+        var tip = GuideTaps.Play(runtime, pointer);
+        Assert.Equal(coinGoal ? LevelPopup.CoinLossTip : LevelPopup.MachineLossTip, tip._stepText);
+        runtime.RunSeconds(0.5);
+        Assert.Null(MyFramework.Guide.GuidePopup.guide);
+        Assert.False(window.mask!.activeSelf);
 
         window.tog_Level.isOn = true;
         runtime.RunSeconds(0.5);
