@@ -57,7 +57,7 @@ def rate_popup():
         button("btn_Rate", 140, 74, 230, 86, "button_green", "去评分", MINT_DARK, anchor=(0.5, 0)),
     ]
     return frame("RatePopup", {"btn_Cancel": "@/bar/btn_Cancel", "btn_Rate": "@/bar/btn_Rate"}, "评分", 600, 440, content,
-                 close=False)
+                 close=False, more=[auto_next("@/bar/btn_Cancel")])
 
 
 def delete_account_popup():

@@ -22,6 +22,9 @@ public class CommandLineTests
         var balance = CommandLine.Parse(["--balance", "0:4", "--bot=weak", "--seeds", "3"]);
         Assert.Equal(((0, (int?)4), ("weak", KitchenBot.Weak), 3), (balance.Balance!.Value, balance.Bot!.Value, balance.Seeds));
         Assert.Equal(((17, (int?)null), KitchenBot.Competent), (CommandLine.Parse(["--balance", "17", "--bot", "competent"]).Balance!.Value, CommandLine.Parse(["--bot", "competent"]).Bot!.Value.Index));
+        var autotest = CommandLine.Parse(["--headless", "--autotest-restaurant", "5", "--bot", "weak"]);
+        Assert.Equal((true, (int?)5, KitchenBot.Weak), (autotest.AutoTest, autotest.AutoTestRestaurant, autotest.Bot!.Value.Index));
+        Assert.Equal((true, (int?)null), (CommandLine.Parse(["--autotest"]).AutoTest, CommandLine.Parse(["--autotest"]).AutoTestRestaurant));
     }
 
     [Theory]
@@ -67,6 +70,8 @@ public class CommandLineTests
     [InlineData(new[] { "--date-url", "example.com" }, "is not an http or https address")]
     [InlineData(new[] { "--bot", "expert" }, "--bot expects competent or weak, not 'expert'")]
     [InlineData(new[] { "--balance", "0" }, "--balance needs --bot (competent or weak)")]
+    [InlineData(new[] { "--autotest", "--jump", "0:0:0" }, "--autotest plays from the start screen: drop --balance, --level, --jump, --extend-level, --scene and --script")]
+    [InlineData(new[] { "--autotest-restaurant", "18" }, "--autotest-restaurant expects a restaurant from 0 to 17, not '18'")]
     [InlineData(new[] { "--balance", "0:x", "--bot", "weak" }, "--balance expects RESTAURANT or RESTAURANT:LEVEL such as 0 or 0:3, not '0:x'")]
     [InlineData(new[] { "--balance", "18", "--bot", "weak" }, "--balance: restaurants are 0 to 17, not 18")]
     [InlineData(new[] { "--seeds", "3" }, "--seeds needs --balance")]

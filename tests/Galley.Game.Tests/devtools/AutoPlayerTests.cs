@@ -152,7 +152,7 @@ public sealed class AutoPlayerTests : ScreenTest
     public void The_energy_popup_is_the_templates_stop_and_no_popups_next_button_is_a_paid_or_advertisement_one()
     {
         LaunchToStartButton();
-        foreach (var name in new[] { "WinPopup", "LosePopup", "ResurrectionPopup", "BoosterPackPopup", "BuyEnergyPopup", "RewardPopup", "NewRestaurantPopup", "KeyPackPopup", "LevelUpPopup", "StreakCutPopup", "FreeCoinPopup", "FreeDiamondPopup", "LoseGiftPopup" })
+        foreach (var name in new[] { "WinPopup", "LosePopup", "ResurrectionPopup", "BoosterPackPopup", "BuyEnergyPopup", "RewardPopup", "NewRestaurantPopup", "KeyPackPopup", "LevelUpPopup", "StreakCutPopup", "FreeCoinPopup", "FreeDiamondPopup", "LoseGiftPopup", "RatePopup" })
         {
             var template = Util.LoadPopup(name);
             Assert.True(template != null, $"no template {name}");

@@ -53,6 +53,8 @@ public class AutoTestViewController : ViewController
         });
         this.RegisterEvent<ShowStopReasonEvent>(e => text_StopReason.text = e.reason).UnRegisterWhenObjectDestroyed(gameObject);
         model.IsTesting.RegisterOnValueChanged(ApplyTesting).UnRegisterWhenObjectDestroyed(gameObject);
+        // The pace may be set from outside the bar too (the command line's bot).
+        model.OperationTimeIndex.RegisterOnValueChanged(_ => RefreshTime()).UnRegisterWhenObjectDestroyed(gameObject);
         ApplyTesting(model.IsTesting.Value);
     }
 
