@@ -186,7 +186,7 @@ def play_popup():
               "icon_Server": "@/bar/Level/icon_Server", "icon_Limit": "@/bar/Level/icon_Limit",
               "btn_Play": "@/bar/btn_Play", "btn_PlayAd": "@/bar/btn_PlayAd", "boostAnim": "@/bar/boostAnim"}
     fields.update(refs)
-    return frame("PlayPopup", fields, "关卡 1-1", 720, 460, content)
+    return frame("PlayPopup", fields, "关卡 1-1", 720, 460, content, more=[auto_next("@/bar/btn_Play")])
 
 
 def pause_popup():

@@ -63,8 +63,14 @@ def streak_stop_popup():
     return frame("StreakStopPopup", {"btn_StartOver": "@/bar/btn_StartOver"}, "连胜中断", 600, 420, content)
 
 
-save(POPUPS, "StreakChallengePopup.template.json", streak_challenge_popup())
-save(POPUPS, "StreakRewardPopup.template.json", streak_reward_popup())
-save(POPUPS, "StreakTipPopup.template.json", streak_tip_popup())
-save(POPUPS, "StreakLastRewardPopup.template.json", streak_last_reward_popup())
-save(POPUPS, "StreakStopPopup.template.json", streak_stop_popup())
+
+def with_auto_next(template, button):
+    template["components"].append(auto_next(button))
+    return template
+
+
+save(POPUPS, "StreakChallengePopup.template.json", with_auto_next(streak_challenge_popup(), "@/bar/btn_Play"))
+save(POPUPS, "StreakRewardPopup.template.json", with_auto_next(streak_reward_popup(), "@/bar/btn_Keep"))
+save(POPUPS, "StreakTipPopup.template.json", with_auto_next(streak_tip_popup(), "@/bar/btn_Continue"))
+save(POPUPS, "StreakLastRewardPopup.template.json", with_auto_next(streak_last_reward_popup(), "@/bar/btn_Claim"))
+save(POPUPS, "StreakStopPopup.template.json", with_auto_next(streak_stop_popup(), "@/bar/btn_Close"))

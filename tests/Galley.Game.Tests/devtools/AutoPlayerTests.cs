@@ -152,7 +152,8 @@ public sealed class AutoPlayerTests : ScreenTest
     public void The_energy_popup_is_the_templates_stop_and_no_popups_next_button_is_a_paid_or_advertisement_one()
     {
         LaunchToStartButton();
-        foreach (var name in new[] { "WinPopup", "LosePopup", "ResurrectionPopup", "BoosterPackPopup", "BuyEnergyPopup", "RewardPopup", "NewRestaurantPopup", "KeyPackPopup", "LevelUpPopup", "StreakCutPopup", "FreeCoinPopup", "FreeDiamondPopup", "LoseGiftPopup", "RatePopup" })
+        foreach (var name in new[] { "WinPopup", "LosePopup", "ResurrectionPopup", "BoosterPackPopup", "BuyEnergyPopup", "RewardPopup", "NewRestaurantPopup", "KeyPackPopup", "LevelUpPopup", "StreakCutPopup", "FreeCoinPopup", "FreeDiamondPopup", "LoseGiftPopup", "RatePopup",
+                     "StreakChallengePopup", "StreakRewardPopup", "StreakTipPopup", "StreakLastRewardPopup", "StreakStopPopup", "PlayPopup" })
         {
             var template = Util.LoadPopup(name);
             Assert.True(template != null, $"no template {name}");
