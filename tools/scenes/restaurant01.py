@@ -1,92 +1,10 @@
-"""The later restaurants' kitchens (content/Android/restaurants/resR): the layout "Table" and the order boxes
-"Box", built on the first kitchen's counter with each restaurant's own machines, plates, sources and looks.
-Restaurant 1, the cutlet and hot-pot house: cutlet pans (machine 2), hot pots (machine 3), a miso bar
-(machine 1) pouring the table animation, a cutlet plate group (machine 0) and a sukiyaki bowl group (machine 4)."""
+"""Restaurant 1, the cutlet and hot-pot house (content/Android/restaurants/res1): cutlet pans (machine 2), hot pots
+(machine 3), a miso bar (machine 1) pouring the table animation, a cutlet plate group (machine 0) and a sukiyaki bowl
+group (machine 4), on the first kitchen's counter."""
 import copy
-import json
-import os
 
 from lib import *  # noqa: F401,F403
-
-RESTAURANTS = os.path.join(ROOT, "content", "Android", "restaurants")
-BAR = {"p_green": "look/bar_back", "f_green": "look/bar_green", "p_red": "look/bar_back",
-       "f_yellow": "look/bar_orange", "f_red": "look/bar_red"}
-
-
-def first_kitchen(name):
-    with open(os.path.join(RESTAURANTS, "res0", name + ".template.json"), encoding="utf-8") as f:
-        return json.load(f)
-
-
-def child(n, name):
-    return next(c for c in n["children"] if c["name"] == name)
-
-
-def lv(body):
-    return [f"kitchen/{body}_l{i}" for i in range(3)]
-
-
-def em(*names):
-    names = list(names) * (3 // len(names)) if len(names) < 3 else list(names)
-    return ["common/" + n for n in names]
-
-
-def pic(name, sprite, x=0, y=0, size=0.4, active=False, children=()):
-    return node(name, x, y, 128, 128, [img("common/" + sprite, raycast=False)], scale=size, active=active, children=children)
-
-
-def bar(y=-84):
-    return node("Bar", 0, y, 112, 20, [img("look/bar_back", sliced=True)], active=False, children=[
-        node("Fill", 0, 0, 104, 12, [img("look/bar_green", type="Filled", fillMethod="Horizontal")])])
-
-
-def instant():
-    return node("Instant", 0, 0, 128, 128, [img("common/high_voltage", raycast=False), {"component": "ClipPlayer"}], scale=0.5, active=False)
-
-
-def clip(name, sprite, level, tint=None):
-    s = 0.8 + 0.1 * level
-    first = {"t": 0, "sprite": "common/" + sprite, "scale": [s, s], "offset": [0, 0]}
-    if tint: first["tint"] = tint
-    return {"name": name, "length": 0.8, "parts": [{"name": "food", "keys": [
-        first, {"t": 0.4, "offset": [0, 4], "ease": "InOutSine"}, {"t": 0.8, "offset": [0, 0], "ease": "InOutSine"}]}]}
-
-
-def clip_file(res, file, clips):
-    save(os.path.join(RESTAURANTS, f"res{res}"), file + ".json", {"clips": clips})
-    return file
-
-
-def cook_unit(res, name, x, food, receivers, body, comps, children):
-    return node(name, x, 0, 190, 140, [img(f"kitchen/{body}_l0", raycast=True), {
-        "component": "CookMechine", "_food": {"res": res, "food": food}, "progress": "@./Bar", "fill": "@./Bar/Fill",
-        "instantAnim": "@./Instant", "onDeliverFood": {"receivers": receivers}, **BAR}, {"component": "DropClickEvent"}, comps],
-        scale=0.78, children=list(children) + [instant(), bar()])
-
-
-def plate(res, name, x, machine_sprites, units):
-    return node(name, x, 0, 150, 120, [img(machine_sprites[0], raycast=True), {
-        "component": "PlateMechine", "targetGraphic": "@.", "mechineLevelIcons": machine_sprites,
-        "FoodUnits": [f"@./{u['name']}" for u in units]}, {"component": "PlateDropCheck"}], children=units)
-
-
-def food_unit(name, food, sprites, x, y, size, binder=None):
-    """An ingredient's picture on a plate: hidden on a kitchen plate until it lands there; shown in an order box,
-    which finds its parts among its shown nodes and hides what the dish lacks."""
-    comps = [img(sprites[0], raycast=False), {"component": "FoodUnit", "foodId": food, "foodSprites": sprites}]
-    if binder: comps.append({"component": "PlateBinder", "plate": binder})
-    return node(name, x, y, 128, 128, comps, scale=size, active=binder is not None)
-
-
-def source(res, name, x, y, food, sprite, receivers):
-    return node(name, x, y, 120, 90, [img("kitchen/tray", raycast=True), {
-        "component": "Selection", "lockIcon": "@./Lock", "_food": {"res": res, "food": food}, "targetGraphic": "@./Icon",
-        "levelSprite": em(sprite), "onGetFood": {"receivers": receivers}}], children=[
-        node("Lock", 0, 2, 128, 128, [img("common/locked", "#ffffffd0", raycast=False)], scale=0.36, active=False),
-        node("Icon", 0, 4, 128, 128, [img("common/" + sprite, raycast=False)], scale=0.56)])
-
-
-# ---------------------------------------------------------------- restaurant 1
+from kitchen_kit import *  # noqa: F401,F403
 
 R1 = 1
 CUTLET_UNITS = [(0, "Cutlet", "cut_of_meat", -14, 6, 0.5), (2, "Cabbage", "leafy_green", 30, 12, 0.36), (5, "Tomato", "tomato", 30, -14, 0.32)]
@@ -121,7 +39,6 @@ def r1_pots():
     return node("HotPots", 34, 166, 400, 150, [{"component": "MechineMgr", "_mechineInfo": {"res": R1, "machine": 3}}], children=pots)
 
 
-PASS_PLACES = (-243, -83, 77, 237)
 BOWL_PASS_X, BOWL_PLACES, BOWL_SCALE = 352, (-189, -63, 63, 189), 0.8
 
 
@@ -133,16 +50,6 @@ def bowl_pass(first_pass):
     p["rect"]["sizeDelta"] = [520, 128]
     for lock, x in zip(p["children"], BOWL_PLACES): lock["rect"]["anchoredPosition"] = [x, 2]
     return p
-
-
-def r1_plates(name, machine, base, base_name, x, units, body, places, scale=None):
-    plates = []
-    for i, px in enumerate(places):
-        unit = plate(R1, f"{name[:-1]}{i}", px, lv(body), [food_unit(n, f, em(s), ux, uy, size) for f, n, s, ux, uy, size in units])
-        if scale: unit["rect"]["scale"] = scale
-        plates.append(unit)
-    return node(name, x, 12, 680, 130, [{"component": "PlateMechineMgr", "_mechineInfo": {"res": R1, "machine": machine},
-                                           "baseFood": {"res": R1, "dishOf": [base], "name": base_name}}], children=plates)
 
 
 def r1_miso():
@@ -188,8 +95,8 @@ def r1_table():
         source(R1, "MushroomBox", 188, -118, 6, "mushroom", ["@/Bowls"])])
     table = copy.deepcopy(t)
     table["children"] = keep + [bowl_pass(child(t, "Pass")), mat, r1_pans(), r1_pots(),
-                                r1_plates("Plates", 0, 0, "Pork Cutlet", -286, CUTLET_UNITS, "plate", PASS_PLACES),
-                                r1_plates("Bowls", 4, 3, "Sukiyaki", BOWL_PASS_X, BOWL_UNITS, "plate", BOWL_PLACES, BOWL_SCALE),
+                                plate_group(R1, "Plates", 0, 0, "Pork Cutlet", -286, CUTLET_UNITS, "plate", PASS_PLACES),
+                                plate_group(R1, "Bowls", 4, 3, "Sukiyaki", BOWL_PASS_X, BOWL_UNITS, "plate", BOWL_PLACES, BOWL_SCALE),
                                 r1_miso(), r1_table_animation(), sources, trash]
     for c in table["components"]:
         if c.get("component") == "TableMgr":
