@@ -6,7 +6,8 @@ namespace Galley.KitchenArt;
 /// The kitchens' machine pictures: pans (open and lidded), griddles, coffee machines and plates, each in three
 /// upgrade looks ("_l0" plain, "_l1" better, "_l2" best), and the counter furniture they stand on (hob, griddle
 /// top, coffee bar, pass, trays, a condiment board, the counter's edge and bands of worktop and shelf wood),
-/// painted at twice their layout size. The game reads them as "kitchen/&lt;name&gt;".
+/// painted at twice their layout size, the furniture once per restaurant palette (KitchenPalette). The game reads
+/// them as "kitchen/&lt;name&gt;".
 /// </summary>
 public static partial class KitchenPictures
 {
@@ -27,29 +28,36 @@ public static partial class KitchenPictures
 
     static readonly Color[] PlateRims = [Hex(0xe7e2d8), Hex(0x6aa7dd), Hex(0xe0b33a)];
 
-    static readonly string[] Furniture = ["counter_edge", "worktop", "wood", "hob", "griddle_top", "coffee_bar", "pass", "tray", "bin_mat", "caddy", "coin",
-        "fried_egg_burnt", "bacon_burnt", "smoke", "rainbow"];
+    /// <summary>The pictures painted once, besides the counter furniture of every palette.</summary>
+    static readonly string[] Singles = ["coin", "fried_egg_burnt", "bacon_burnt", "smoke", "rainbow"];
     static readonly string[] Levelled = ["pan_open", "pan_closed", "griddle", "coffee", "plate", "fried_egg"];
 
     /// <summary>Every picture the tool paints, by name.</summary>
     public static IEnumerable<string> Names =>
-        Furniture.Concat(Levelled.Concat(MachineBodies).SelectMany(kind => Enumerable.Range(0, 3).Select(level => $"{kind}_l{level}")))
+        new[] { KitchenPalette.First }.Concat(KitchenPalette.Later)
+            .SelectMany(palette => KitchenPalette.Furniture.Select(furniture => palette.Prefix + furniture))
+            .Concat(Singles).Concat(Levelled.Concat(MachineBodies).SelectMany(kind => Enumerable.Range(0, 3).Select(level => $"{kind}_l{level}")))
             .Concat(UltraBodies.Select(kind => kind + UltraSuffix));
 
     public static KitchenCanvas? Paint(string name)
     {
+        if (KitchenPalette.Of(name) is var (palette, furniture))
+            return furniture switch
+            {
+                "counter_edge" => CounterEdge(palette),
+                "worktop" => Band(palette["worktop_top"], palette["worktop_bottom"]),
+                "wood" => Wood(palette),
+                "hob" => Hob(palette),
+                "griddle_top" => GriddleTop(palette),
+                "coffee_bar" => CoffeeBar(palette),
+                "pass" => Pass(palette),
+                "tray" => Tray(palette),
+                "bin_mat" => BinMat(palette),
+                "caddy" => Caddy(palette),
+                _ => throw new InvalidOperationException("no painter for the furniture " + furniture),
+            };
         switch (name)
         {
-            case "counter_edge": return CounterEdge();
-            case "worktop": return Band(Hex(0xf3e8d2), Hex(0xe6d6b8));
-            case "wood": return Wood();
-            case "hob": return Hob();
-            case "griddle_top": return GriddleTop();
-            case "coffee_bar": return CoffeeBar();
-            case "pass": return Pass();
-            case "tray": return Tray();
-            case "bin_mat": return BinMat();
-            case "caddy": return Caddy();
             case "coin": return Coin();
             case "fried_egg_burnt": return BurntEgg();
             case "bacon_burnt": return BurntBacon();
@@ -237,18 +245,16 @@ public static partial class KitchenPictures
     /// <summary>Plate places of the pass, from its centre.</summary>
     public static readonly float[] PassPlaces = [-240f, -80f, 80f, 240f];
 
-    static readonly Color SteelLight = Hex(0xeef1f3), Steel = Hex(0xc3cad0), SteelDark = Hex(0x9aa3ab);
-
     /// <summary>The serving counter's front edge the customers stand at: a chrome rail over a band of checks.</summary>
-    static KitchenCanvas CounterEdge()
+    static KitchenCanvas CounterEdge(KitchenPalette p)
     {
         const int width = 1600, rail = 10, check = 16;
         var c = new KitchenCanvas(width, rail + check + 4);
-        c.Box(0, rail, width, rail + check, 0, Hex(0xfbf8f2));
+        c.Box(0, rail, width, rail + check, 0, p["check_light"]);
         for (var x = 0; x < width; x += check * 2)
-            c.Box(x, rail, x + check, rail + check, 0, Hex(0x2d2a2b));
+            c.Box(x, rail, x + check, rail + check, 0, p["check_dark"]);
         c.Box(0, rail + check, width, rail + check + 4, 0, Shade(0.22f), Shade(0f));   // shadow on the worktop
-        c.Box(0, 0, width, rail, 0, SteelLight, SteelDark);
+        c.Box(0, 0, width, rail, 0, p["steel_light"], p["steel_dark"]);
         c.Box(0, 2, width, 4, 0, new Color(1, 1, 1, 0.7f));                          // gleam
         return c;
     }
@@ -262,27 +268,27 @@ public static partial class KitchenPictures
     }
 
     /// <summary>Shelf wood: warm planks with grain running across (so stretching across keeps it).</summary>
-    static KitchenCanvas Wood()
+    static KitchenCanvas Wood(KitchenPalette p)
     {
         const int height = 300;
         var c = new KitchenCanvas(8, height);
-        c.Box(0, 0, 8, height, 0, Hex(0xc08a56), Hex(0xa06c3e));
+        c.Box(0, 0, 8, height, 0, p["wood_top"], p["wood_bottom"]);
         var random = new System.Random(7);
         for (var y = 4f; y < height; y += 5 + random.Next(9))
-            c.Box(0, y, 8, y + 1 + random.Next(2), 0, (random.Next(2) == 0 ? Hex(0x8a5a32) : Hex(0xd9a574)).WithAlpha(0.35f));
+            c.Box(0, y, 8, y + 1 + random.Next(2), 0, (random.Next(2) == 0 ? p["wood_grain_dark"] : p["wood_grain_light"]).WithAlpha(0.35f));
         for (var y = 96f; y < height; y += 96)
-            c.Box(0, y, 8, y + 3, 0, Hex(0x6e4526).WithAlpha(0.55f));                // plank joints
+            c.Box(0, y, 8, y + 3, 0, p["wood_joint"].WithAlpha(0.55f));                // plank joints
         return c;
     }
 
     /// <summary>A black enamel hob in a steel frame: three burners with grates, knobs along the front.</summary>
-    static KitchenCanvas Hob()
+    static KitchenCanvas Hob(KitchenPalette p)
     {
         const int width = 450, height = 144;
         var c = new KitchenCanvas(width, height);
         c.Box(6, 8, width - 2, height, 18, Shade(0.28f));
-        c.Box(2, 2, width - 6, height - 6, 18, SteelLight, SteelDark);
-        c.Box(10, 9, width - 14, 117, 12, Hex(0x2f2d2f), Hex(0x1d1c1e));
+        c.Box(2, 2, width - 6, height - 6, 18, p["steel_light"], p["steel_dark"]);
+        c.Box(10, 9, width - 14, 117, 12, p["hob_top"], p["hob_bottom"]);
         c.Box(18, 13, width - 22, 20, 4, new Color(1, 1, 1, 0.07f));
         foreach (var dx in HobBurners)
         {
@@ -301,16 +307,16 @@ public static partial class KitchenPictures
     }
 
     /// <summary>A steel griddle top with a dark bay for each griddle and a grease channel along the front.</summary>
-    static KitchenCanvas GriddleTop()
+    static KitchenCanvas GriddleTop(KitchenPalette p)
     {
         const int width = 400, height = 144;
         var c = new KitchenCanvas(width, height);
         c.Box(6, 8, width - 2, height, 16, Shade(0.28f));
-        c.Box(2, 2, width - 6, height - 6, 16, SteelLight, SteelDark);
+        c.Box(2, 2, width - 6, height - 6, 16, p["steel_light"], p["steel_dark"]);
         foreach (var dx in GriddleBays)
         {
             var x = width / 2f - 2 + dx;
-            c.Box(x - 63, 12, x + 63, 110, 10, Hex(0x6a727a), Hex(0x7f878e));
+            c.Box(x - 63, 12, x + 63, 110, 10, p["griddle_bay_top"], p["griddle_bay_bottom"]);
             c.Box(x - 63, 12, x + 63, 17, 4, Shade(0.3f));
         }
         c.Box(12, 118, width - 16, 126, 4, Hex(0x7d858c), Hex(0x9aa3ab));
@@ -318,57 +324,57 @@ public static partial class KitchenPictures
     }
 
     /// <summary>The coffee station: a cherry-red diner counter with chrome trim and a rubber mat for each machine.</summary>
-    static KitchenCanvas CoffeeBar()
+    static KitchenCanvas CoffeeBar(KitchenPalette p)
     {
         const int width = 382, height = 144;
         var c = new KitchenCanvas(width, height);
         c.Box(6, 8, width - 2, height, 16, Shade(0.28f));
-        c.Box(2, 2, width - 6, height - 6, 16, SteelLight, SteelDark);
-        c.Box(7, 7, width - 11, height - 11, 12, Hex(0xe0574b), Hex(0xb8362e));
+        c.Box(2, 2, width - 6, height - 6, 16, p["steel_light"], p["steel_dark"]);
+        c.Box(7, 7, width - 11, height - 11, 12, p["bar_top"], p["bar_bottom"]);
         c.Box(7, 7, width - 11, 13, 4, new Color(1, 1, 1, 0.18f));
-        for (var y = 30f; y < height - 30; y += 26) c.Box(12, y, width - 16, y + 2, 1, Hex(0x9e2c25).WithAlpha(0.35f));
+        for (var y = 30f; y < height - 30; y += 26) c.Box(12, y, width - 16, y + 2, 1, p["bar_line"].WithAlpha(0.35f));
         foreach (var dx in CoffeeMats)
         {
             var x = width / 2f - 2 + dx;
-            c.Box(x - 50, 114, x + 50, 128, 5, Hex(0x3b2b27), Hex(0x2a1f1c));
-            for (var r = x - 42; r < x + 44; r += 10) c.Box(r, 117, r + 4, 125, 2, Hex(0x4d3a35));
+            c.Box(x - 50, 114, x + 50, 128, 5, p["mat_top"], p["mat_bottom"]);
+            for (var r = x - 42; r < x + 44; r += 10) c.Box(r, 117, r + 4, 125, 2, p["mat_rib"]);
         }
         return c;
     }
 
     /// <summary>The pass: a mint diner laminate in chrome, with a round place for each plate.</summary>
-    static KitchenCanvas Pass()
+    static KitchenCanvas Pass(KitchenPalette p)
     {
         const int width = 680, height = 128;
         var c = new KitchenCanvas(width, height);
         c.Box(6, 8, width - 2, height, 18, Shade(0.25f));
-        c.Box(2, 2, width - 6, height - 6, 18, SteelLight, SteelDark);
-        c.Box(8, 8, width - 12, height - 12, 14, Hex(0xa9ddd0), Hex(0x8ccabb));
+        c.Box(2, 2, width - 6, height - 6, 18, p["steel_light"], p["steel_dark"]);
+        c.Box(8, 8, width - 12, height - 12, 14, p["pass_top"], p["pass_bottom"]);
         c.Box(8, 8, width - 12, 14, 4, new Color(1, 1, 1, 0.25f));
         foreach (var dx in PassPlaces)
-            c.Circle(width / 2f - 3 + dx, 62, 66, Hex(0x78b8a8), Hex(0x86c4b4), 0.78f);
+            c.Circle(width / 2f - 3 + dx, 62, 66, p["pass_place_top"], p["pass_place_bottom"], 0.78f);
         return c;
     }
 
     /// <summary>A steel ingredient tray sunk in the shelf.</summary>
-    static KitchenCanvas Tray()
+    static KitchenCanvas Tray(KitchenPalette p)
     {
         const int width = 120, height = 90;
         var c = new KitchenCanvas(width, height);
         c.Box(4, 6, width - 1, height, 14, Shade(0.3f));
-        c.Box(2, 2, width - 4, height - 4, 14, SteelLight, SteelDark);
-        c.Box(10, 9, width - 12, height - 12, 9, Hex(0x98a1a9), Hex(0xd2d8dd));
+        c.Box(2, 2, width - 4, height - 4, 14, p["steel_light"], p["steel_dark"]);
+        c.Box(10, 9, width - 12, height - 12, 9, p["tray_top"], p["tray_bottom"]);
         c.Box(10, 9, width - 12, 14, 5, Shade(0.18f));
         return c;
     }
 
     /// <summary>A small wooden board for the condiments.</summary>
-    static KitchenCanvas Caddy()
+    static KitchenCanvas Caddy(KitchenPalette p)
     {
         const int width = 210, height = 50;
         var c = new KitchenCanvas(width, height);
         c.Box(4, 8, width, height, 12, Shade(0.25f));
-        c.Box(2, 2, width - 4, height - 6, 12, Hex(0xc99462), Hex(0x9c6a3e));
+        c.Box(2, 2, width - 4, height - 6, 12, p["caddy_top"], p["caddy_bottom"]);
         c.Box(8, 6, width - 10, 10, 3, new Color(1, 1, 1, 0.18f));
         return c;
     }
@@ -394,11 +400,11 @@ public static partial class KitchenPictures
     }
 
     /// <summary>The round mat the bin stands on.</summary>
-    static KitchenCanvas BinMat()
+    static KitchenCanvas BinMat(KitchenPalette p)
     {
         var c = new KitchenCanvas(110, 60);
         c.Circle(56, 32, 52, Shade(0.22f), 0.5f);
-        c.Circle(54, 29, 52, Hex(0x8f9aa2), Hex(0x6f7a82), 0.5f);
+        c.Circle(54, 29, 52, p["bin_top"], p["bin_bottom"], 0.5f);
         return c;
     }
 

@@ -99,3 +99,19 @@ def plate_group(res, name, machine, base, base_name, x, units, body, places, sca
     return node(name, x, 12, 680, 130, [{"component": "PlateMechineMgr", "_mechineInfo": {"res": res, "machine": machine},
                                            "baseFood": {"res": res, "dishOf": [base], "name": base_name}}], children=plates)
 
+
+
+# The counter furniture tools/KitchenArt paints once per restaurant palette (KitchenPalette.Furniture there).
+FURNITURE = ("counter_edge", "worktop", "wood", "hob", "griddle_top", "coffee_bar", "pass", "tray", "bin_mat", "caddy")
+
+
+def restaurant_paint(tree, res):
+    """Repaints a template's counter furniture in the restaurant's own colours: every "kitchen/<furniture>" picture
+    becomes "kitchen/r<res>_<furniture>", which tools/KitchenArt paints from tools/KitchenArt/palettes/restaurantNN.json."""
+    for c in tree.get("components", ()):
+        sprite = c.get("sprite")
+        if isinstance(sprite, str) and sprite.startswith("kitchen/") and sprite[len("kitchen/"):] in FURNITURE:
+            c["sprite"] = f"kitchen/r{res}_{sprite[len('kitchen/'):]}"
+    for n in tree.get("children", ()):
+        restaurant_paint(n, res)
+    return tree

@@ -128,5 +128,5 @@ def r1_box():
 
 
 folder = os.path.join(RESTAURANTS, f"res{R1}")
-save(folder, "Table.template.json", r1_table())
+save(folder, "Table.template.json", restaurant_paint(r1_table(), R1))
 save(folder, "Box.template.json", r1_box())

@@ -76,6 +76,33 @@ public sealed partial class KitchenPictureTests
         Assert.Empty(missing);
     }
 
+    [Theory]
+    [InlineData("restaurant02.json", "{\"pass_tpo\": \"#102030\"}", "\"pass_tpo\" is no colour")]
+    [InlineData("restaurant02.json", "{\"pass_top\": \"102030\"}", "not a colour")]
+    [InlineData("restaurant02.json", "{\"pass_top\": \"#10203g\"}", "not a colour")]
+    [InlineData("restaurant02.json", "[]", "a JSON object")]
+    [InlineData("restaurant00.json", "{}", "a later restaurant")]
+    [InlineData("kitchen2.json", "{}", "restaurantNN.json")]
+    public void A_palette_file_with_a_wrong_name_key_or_colour_is_refused_naming_the_file(string file, string json, string reason)
+    {
+        var error = Assert.Throws<InvalidDataException>(() => KitchenPalette.Parse(file, json));
+        Assert.Contains(file, error.Message);
+        Assert.Contains(reason, error.Message);
+    }
+
+    [Fact]
+    public void A_later_palette_paints_the_whole_furniture_set_under_its_names_in_the_colours_it_lists()
+    {
+        var palette = KitchenPalette.Parse("restaurant07.json", "{\"pass_top\": \"#102030\"}");
+        Assert.Equal("r7_", palette.Prefix);
+        Assert.Equal(KitchenPalette.First["pass_bottom"], palette["pass_bottom"]);
+        Assert.NotEqual(KitchenPalette.First["pass_top"], palette["pass_top"]);
+        foreach (var later in KitchenPalette.Later)
+            foreach (var furniture in KitchenPalette.Furniture)
+                Assert.Contains(later.Prefix + furniture, KitchenPictures.Names);
+        Assert.NotEqual(KitchenArtFolder.Render("pass"), KitchenArtFolder.Render("r1_pass"));
+    }
+
     [GeneratedRegex("\"kitchen/([A-Za-z0-9_]+)\"")]
     private static partial Regex KitchenReference();
 }
