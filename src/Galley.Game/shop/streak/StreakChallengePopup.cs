@@ -6,7 +6,7 @@ using EventType = MyFramework.Event.EventType;
 namespace Galley.Game;
 
 /// <summary>The win streak's introduction and progress: the hours left of 66, the wins and their fill towards 17.</summary>
-public class StreakChallengePopup : StreakEntryPopup
+public class StreakChallengePopup : EntryPopup
 {
     public const string TemplateName = "StreakChallengePopup";
 

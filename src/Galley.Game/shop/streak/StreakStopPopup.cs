@@ -5,7 +5,7 @@ using EventType = MyFramework.Event.EventType;
 namespace Galley.Game;
 
 /// <summary>The streak was lost by giving up a level; it goes on from zero within the same 66 hours.</summary>
-public class StreakStopPopup : StreakEntryPopup
+public class StreakStopPopup : EntryPopup
 {
     public const string TemplateName = "StreakStopPopup";
 

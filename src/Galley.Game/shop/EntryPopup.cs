@@ -3,8 +3,8 @@ using EventType = MyFramework.Event.EventType;
 
 namespace Galley.Game;
 
-/// <summary>A streak popup the entry queue or the streak button opens, closing the way both expect.</summary>
-public abstract class StreakEntryPopup : PopupBase
+/// <summary>A popup the entry queue or a main-screen button opens, closing the way both expect.</summary>
+public abstract class EntryPopup : PopupBase
 {
     bool closed;
 
