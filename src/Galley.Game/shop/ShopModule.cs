@@ -10,6 +10,7 @@ public static class ShopModule
         typeof(FreeCoinPopup), typeof(FreeDiamondPopup), typeof(LoseGiftPopup),
         typeof(SettingPopup), typeof(RatePopup), typeof(DeleteAccountPopup),
         typeof(StreakChallengePopup), typeof(StreakRewardPopup), typeof(StreakTipPopup), typeof(StreakLastRewardPopup), typeof(StreakStopPopup),
+        typeof(DailyTaskPopup), typeof(BuyRefreshPopup),
     ];
 
     public static void Install(GameWorld world)
