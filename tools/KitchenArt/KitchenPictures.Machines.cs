@@ -57,7 +57,7 @@ public static partial class KitchenPictures
     public const string UltraSuffix = "_ultra";
 
     /// <summary>The machine bodies painted in three looks, by name.</summary>
-    static readonly string[] MachineBodies = ["mix_board", "dish_cooker", .. Bodies.Keys];
+    static readonly string[] MachineBodies = ["mix_board", "dish_cooker", .. Bodies.Keys, .. ConeBodies];
 
     /// <summary>The pans painted in their ultra-cooker look too.</summary>
     static readonly string[] UltraBodies = ["bacon_pan", "sausage_pan", "sukiyaki_pot"];
@@ -67,7 +67,7 @@ public static partial class KitchenPictures
         "mix_board" => MixBoard(level),
         "dish_cooker" => DishCooker(level),
         _ when Bodies.TryGetValue(name, out var body) => Body(body.Shape, Hex(body.Accent), level, ultra: false),
-        _ => null,
+        _ => ConeBody(name, level),
     };
 
     /// <summary>The ultra-cooker look of a body ("bacon_pan_ultra"), or null.</summary>
