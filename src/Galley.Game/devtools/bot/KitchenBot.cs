@@ -34,8 +34,8 @@ public class KitchenBot : Behaviour
     [NonSerialized] readonly Dictionary<int, MechineMgr> mechineMgrs = new();
     [NonSerialized] readonly Dictionary<int, Selection> selections = new();
     [NonSerialized] readonly List<PlateMechineMgr> boxMechines = new();
-    [NonSerialized] readonly List<int> plateMakerFoods = new();
-    [NonSerialized] PlateMaker? plateMaker;
+    /// <summary>Each plate maker with the ingredients it puts out: its boxes' base and its icons' dishes.</summary>
+    [NonSerialized] readonly List<(PlateMaker Maker, HashSet<int> Foods)> plateMakers = new();
 
     /// <summary>Steps taken so far.</summary>
     public int Steps { get; private set; }
@@ -70,7 +70,7 @@ public class KitchenBot : Behaviour
 
     /// <summary>
     /// Takes the level's dishes and kitchen: groups by the ingredient of their first machine, plate groups,
-    /// sources by ingredient, the plate maker's base. The kitchen is loaded when the level scene starts, so this
+    /// sources by ingredient, what each plate maker puts out. The kitchen is loaded when the level scene starts, so this
     /// waits for the first step rather than the bot's own start.
     /// </summary>
     public bool SetUp()
@@ -89,8 +89,14 @@ public class KitchenBot : Behaviour
         }
         foreach (var source in table.selections)
             if (source != null && source._food is { } food) selections.TryAdd(food.id, source);
-        plateMaker = table.GetComponentInChildren<PlateMaker>();
-        if (plateMaker?.baseFood is { } b) plateMakerFoods.AddRange(b.extendFoods.Select(f => f.id));
+        foreach (var maker in table.GetComponentsInChildren<PlateMaker>())
+        {
+            var made = new HashSet<int>();
+            if (maker.baseFood is { } b) made.UnionWith(b.extendFoods.Select(f => f.id));
+            foreach (var icon in maker._TempFoods)
+                if (icon != null && icon.GetComponent<TempFood>()?._food is { } dish) made.UnionWith(dish.extendFoods.Select(f => f.id));
+            plateMakers.Add((maker, made));
+        }
         return true;
     }
 
@@ -107,11 +113,11 @@ public class KitchenBot : Behaviour
             if (GetCookingMechineCount(b.id) < idle && selections.TryGetValue(b.id, out var source)) source.OnClick();
         }
         foreach (var group in mechineMgrs.Values) group.AutoTest();
-        if (plateMaker != null)
+        foreach (var (maker, _) in plateMakers)
         {
-            foreach (var box in plateMaker.boxes)
+            foreach (var box in maker.boxes)
                 if (box != null && box.GetCurrentState() == StateID.Comlpete_State) box.OnAutoSend();
-            plateMaker.AutoTest();
+            maker.AutoTest();
         }
         PlayerTaps(owed);
     }
@@ -122,10 +128,11 @@ public class KitchenBot : Behaviour
         foreach (var ingredient in config.totalFoods[foodIndex].extendFoods)
         {
             ClickMechine(ingredient.id);
-            if (plateMaker != null && plateMakerFoods.Contains(ingredient.id))
+            foreach (var (maker, made) in plateMakers)
             {
-                plateMaker._ClickEvent?.onClick.Invoke();
-                plateMaker.AutoTest();
+                if (!made.Contains(ingredient.id)) continue;
+                maker._ClickEvent?.onClick.Invoke();
+                maker.AutoTest();
             }
         }
         foreach (var plates in boxMechines) plates.PlateAutoTest();
