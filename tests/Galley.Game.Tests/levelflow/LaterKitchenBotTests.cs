@@ -21,6 +21,8 @@ public sealed class LaterKitchenBotTests : ScreenTest
 
     [Theory]
     [InlineData(1, 0, 0)]
+    [InlineData(5, 0, 0)]
+    [InlineData(5, 39, 0)]
     public void The_competent_bot_wins_a_part_in_the_restaurants_own_kitchen(int restaurant, int level, int part)
     {
         BotPlay.Attach(KitchenBot.Competent);
@@ -66,6 +68,35 @@ public sealed class LaterKitchenTutorialTests : FrameworkTest
         var pointer = new InputDriver(h.Runtime);
         for (var i = 0; i < 3 && ui.RunningTutorial != null; i++) GuideTaps.Play(h.Runtime, pointer);
         Assert.Null(ui.RunningTutorial); // its lesson ended and the level goes on
+    }
+
+    [Fact]
+    public void The_first_ice_cream_lesson_runs_in_the_parlour_to_the_shake_customer_and_ends()
+    {
+        using var h = Galley.Game.Tests.Kitchen.KitchenHarness.ForLevel(5, 0, 0, m =>
+        {
+            var game = m.SaveManager.GameData;
+            while (game.mapList.Count < 2) game.mapList.Add(new MapListData());
+            game.currMap = 1;
+            game.mapList[1].currRestaurant = 0;
+            m.SaveManager.GetRestaurantData(1, 0).currLevelIndex = 0;
+        });
+        Assert.Equal(171, h.Logic.CurrentLevel);
+        h.StartGame();
+        var ui = Object.FindObjectOfType<GameUI>()!;
+        Assert.Equal(18, ui.RunningTutorial?.Number);
+        var pointer = new InputDriver(h.Runtime);
+        // The cone source, then the cone machine, the chocolate and the stand once the cone is done, then the shake bar.
+        var targets = new List<string>();
+        for (var i = 0; i < 8 && ui.RunningTutorial != null; i++) targets.Add(GuideTaps.Play(h.Runtime, pointer, 60).clickTarget?.name ?? "text");
+        Assert.Null(ui.RunningTutorial);
+        Assert.True(GameManager.Instance.SaveManager.TimeData.GameGuide18);
+        Assert.Equal(["ConeBox", "Cone2", "ChocolateBox", "Stand3", "ShakeBar"], targets);
+        // The scripted orders, the chocolate cone and then the shake, were offered and taken (once the shake has flown).
+        h.Seconds(2);
+        var dishes = h.Logic.FoodConfig!.totalFoods;
+        Assert.Equal([dishes[0], dishes[2]], h.Bus.Of(MyFramework.Event.EventType.SEND_FOOD_TO_CUSTOMER).Select(e => dishes.First(d => PlateMechine.CheckFoods((Food)e[1]!, d))));
+        Assert.Equal(2, h.Bus.Of(MyFramework.Event.EventType.GAME_GET_DISH).Count());
     }
 }
 
