@@ -145,6 +145,42 @@ public sealed class PausePopupTests : LossFixture
         Assert.DoesNotContain("PAUSE False", sent);
     }
 
+    [Theory]
+    // where the warning came from, the answer -> what follows
+    [InlineData("pause", "keep", "the pause popup again")]
+    [InlineData("pause", "quit", "the main screen, counted as an interstitial chance")]
+    [InlineData("exit", "keep", "the level resumes")]
+    public void The_streak_warning_keeps_the_level_or_gives_it_up_for_the_popup_that_opened_it(string from, string answer, string next)
+    {
+        StreakCutPopup warning;
+        PausePopup? pause = null;
+        if (from == "pause")
+        {
+            Host("{}");
+            Save.GiftData.streakChallengeData = new StreakChallengeData { currentCount = 4 };
+            Global.LoseGameData = new LoseGameData();
+            pause = Pause();
+            Save.EnterUseEnergy = false;
+            pause.OnBackClick();
+        }
+        else Exit(streak: true).OnQuitClick();
+        runtime.RunSeconds(1.5);
+        warning = Find<StreakCutPopup>()!;
+        var shown = Save.GiftData.showInstisteralTimes;
+        sent.Clear();
+        if (answer == "keep") warning.OnKeepClick();
+        else warning.OnQuitClick();
+        Settle();
+        runtime.RunSeconds(0.5);
+
+        Assert.Null(Find<StreakCutPopup>());
+        Assert.Equal(answer == "keep" ? 4 - (from == "exit" ? 2 : 0) : 0, Save.GiftData.streakChallengeData!.currentCount);
+        Assert.Equal(next == "the pause popup again", pause != null && pause.gameObject.activeSelf);
+        Assert.Equal(next == "the level resumes", sent.Contains("PAUSE False"));
+        Assert.Equal(next.StartsWith("the main screen", StringComparison.Ordinal), Game.TargetScene == GameManager.MainScene);
+        Assert.Equal(next.StartsWith("the main screen", StringComparison.Ordinal) ? shown + 1 : shown, Save.GiftData.showInstisteralTimes);
+    }
+
     ExitPopup Exit(bool streak)
     {
         Host("{}");

@@ -33,12 +33,14 @@ public class EventRecordTests : Galley.Game.Tests.Framework.FrameworkTest
     }
 
     [Theory]
+    [InlineData(0, "")]
     [InlineData(5, "")]
     [InlineData(6, "Diamond=5,UltraCooker=1")]
     [InlineData(10, "Diamond=5,UltraCooker=1")]
     [InlineData(11, "Diamond=10,InstantCook=1")]
     [InlineData(16, "Diamond=10,InstantCook=1")]
     [InlineData(17, "Diamond=25,DoublePrice=1,Cake=1,InifLife=30")]
+    [InlineData(20, "Diamond=25,DoublePrice=1,Cake=1,InifLife=30")]
     [InlineData(30, "Diamond=25,DoublePrice=1,Cake=1,InifLife=30")]
     public void Streak_rewards_by_count(int count, string rewards)
     {
