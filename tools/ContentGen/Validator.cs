@@ -113,7 +113,7 @@ public static class Validator
                     if (level == null) { Error(file, place, "missing level"); expectedLevel++; continue; }
                     if (level.levelIndex != expectedLevel)
                         Error(file, $"{place}.levelIndex", $"is {level.levelIndex}; levels must be numbered without gaps, here {expectedLevel}");
-                    Level(file, place, level, expectedLevel, first, food, kitchen);
+                    Level(file, place, level, r, expectedLevel, first, food, kitchen);
                     expectedLevel++;
                 }
 
@@ -144,7 +144,7 @@ public static class Validator
                 Error(DesignerDataCatalog.MapBundle, "", $"{expectedLevel} levels in all; one key per level makes {MaxKeyCount}");
         }
 
-        private void Level(string file, string place, LevelConfig level, int game, int first, FoodConfig? food, KitchenFacts? kitchen)
+        private void Level(string file, string place, LevelConfig level, int r, int game, int first, FoodConfig? food, KitchenFacts? kitchen)
         {
             var parts = level.levelParts ?? Array.Empty<LevelPart>();
             if (parts.Length != LevelConfig.PartCount || parts.Any(p => p == null))
@@ -155,10 +155,10 @@ public static class Validator
             int keys = parts.Count(p => p.reward.hasKey);
             if (keys != 1) Error(file, $"{place}.levelParts", $"{keys} parts give a key; exactly one must");
             for (int p = 0; p < parts.Length; p++)
-                Part(file, $"{place}.levelParts[{p}]", parts[p], game, p, food, kitchen);
+                Part(file, $"{place}.levelParts[{p}]", parts[p], r, game - first, game, p, food, kitchen);
         }
 
-        private void Part(string file, string place, LevelPart part, int game, int partIndex, FoodConfig? food, KitchenFacts? kitchen)
+        private void Part(string file, string place, LevelPart part, int r, int local, int game, int partIndex, FoodConfig? food, KitchenFacts? kitchen)
         {
             var t = part.winTarget;
             if (t == null) { Error(file, $"{place}.winTarget", "missing"); return; }
@@ -189,6 +189,9 @@ public static class Validator
                     Error(file, $"{place}.dishes[{d}].foodIndex", $"is {dish.foodIndex}; the restaurant has dishes 0 to {food.totalFoods.Length - 1}");
                 else if (DishFrom(food, dish.foodIndex, kitchen) is int from && from > game)
                     Error(file, $"{place}.dishes[{d}].foodIndex", $"dish {dish.foodIndex} ({food.totalFoods[dish.foodIndex].foodName}) cannot be made before level {from + 1}");
+                else if (kitchen is { IsFromLayout: true } && Unbuildable(food, dish.foodIndex, kitchen) is { } why)
+                    Error(file, $"{place}.dishes[{d}]",
+                        $"restaurant {r}, level {local}, part {partIndex}: dish {dish.foodIndex} (\"{food.totalFoods[dish.foodIndex].foodName}\") cannot be built in the kitchen: {why}");
             }
 
             var scripted = partIndex == 0 ? ScriptedOrders.ForLevel(game) : null;
@@ -213,6 +216,20 @@ public static class Validator
             }
             else if (scripted != null || (partIndex == 0 && ScriptedOrders.TutorialLevels.Contains(game)))
                 Error(file, place, $"level {game} opens with a tutorial customer, so its part 0 must be a customer level");
+        }
+
+        /// <summary>
+        /// Why the kitchen layout cannot build a pooled dish, or null when it can: an ingredient nothing brings into
+        /// play, or no plate, box, mixer, drink or icon that takes all its ingredients.
+        /// </summary>
+        private static string? Unbuildable(FoodConfig food, int dish, KitchenFacts kitchen)
+        {
+            var ingredients = food.totalFoods[dish].extendFoods?.Where(i => i != null).ToList() ?? new List<ExtendFood>();
+            var ids = ingredients.Select(i => i.id).ToHashSet();
+            if (kitchen.CanBuild(ids)) return null;
+            var missing = ingredients.Where(i => !kitchen.Supplied.Contains(i.id)).Select(i => $"{i.foodName} (ingredient {i.id})").ToList();
+            if (missing.Count > 0) return $"no source, machine or maker of the layout brings {string.Join(", ", missing)}";
+            return "no plate, box or mixer of the layout takes all its ingredients from a base among them, and no drink or ready-dish icon serves it";
         }
 
         /// <summary>The game level (from 0) from which a dish can be made, or null when its ingredients are unknown.</summary>

@@ -21,6 +21,10 @@ public sealed class LaterKitchenBotTests : ScreenTest
 
     [Theory]
     [InlineData(1, 0, 0)]
+    [InlineData(2, 0, 0)]
+    [InlineData(2, 38, 0)]
+    [InlineData(3, 0, 0)]
+    [InlineData(3, 38, 0)]
     [InlineData(5, 0, 0)]
     [InlineData(5, 39, 0)]
     public void The_competent_bot_wins_a_part_in_the_restaurants_own_kitchen(int restaurant, int level, int part)
@@ -97,6 +101,31 @@ public sealed class LaterKitchenTutorialTests : FrameworkTest
         var dishes = h.Logic.FoodConfig!.totalFoods;
         Assert.Equal([dishes[0], dishes[2]], h.Bus.Of(MyFramework.Event.EventType.SEND_FOOD_TO_CUSTOMER).Select(e => dishes.First(d => PlateMechine.CheckFoods((Food)e[1]!, d))));
         Assert.Equal(2, h.Bus.Of(MyFramework.Event.EventType.GAME_GET_DISH).Count());
+    }
+}
+
+/// <summary>A later restaurant's order box shows each of its dishes with one plate part and just the dish's ingredients.</summary>
+public sealed class LaterKitchenBoxPartsTests : FrameworkTest
+{
+    [Theory]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void Every_dish_shows_on_one_part_with_exactly_its_ingredients(int restaurant)
+    {
+        using var h = KitchenHarness.ForLevel(restaurant, 38, 0);
+        var template = MyFramework.AssetBundleMgr.Instance.GetAssetBundle($"restaurants/res{restaurant}")!.LoadAsset<GameObject>("Box")!;
+        var wrong = new List<string>();
+        foreach (var dish in h.Logic.FoodConfig!.totalFoods)
+        {
+            var box = Object.Instantiate(template, h.Table.transform).GetComponent<CustomerFood>()!;
+            box.SetFood(dish);
+            var parts = box.GetComponentsInChildren<AbstractPlate>().Where(p => p.gameObject.activeSelf).ToList();
+            var shown = box.GetComponentsInChildren<FoodUnit>().Where(f => f.gameObject.activeInHierarchy).Select(f => f.foodId).Order().ToList();
+            if (parts.Count != 1 || !shown.SequenceEqual(dish.extendFoods.Select(i => i.id).Order()))
+                wrong.Add($"{dish.foodName}: {parts.Count} parts, ingredients {string.Join(",", shown)}");
+            Object.DestroyImmediate(box.gameObject);
+        }
+        Assert.Empty(wrong);
     }
 }
 

@@ -80,7 +80,7 @@ public class ContentValidatorTests
         ["product price"] = s => s.Purchase!.products[11].price = 7,
         ["holiday gift empty"] = s => s.Purchase!.products[49].rewards = [],
         ["icon on a plate"] = s => s.Foods[2]!.totalFoods = [.. s.Foods[2]!.totalFoods, new Food { foodName = "Fries Dog", extendFoods = [s.Foods[2]!.foods[0], s.Foods[2]!.foods[4]] }],
-        ["icon without its dish"] = s => s.Foods[3]!.totalFoods = s.Foods[3]!.totalFoods.Where(d => d.foodName != "Cupcake").ToArray(),
+        ["icon without its dish"] = s => s.Foods[2]!.totalFoods = s.Foods[2]!.totalFoods.Where(d => d.foodName != "Fries").ToArray(),
         ["source onto no plate"] = s => s.Foods[7]!.totalFoods = s.Foods[7]!.totalFoods.Where(d => !d.extendFoods.Any(i => i.foodName == "Bread Roll")).ToArray(),
     };
 
@@ -117,8 +117,8 @@ public class ContentValidatorTests
     [InlineData("machine two steps", "configs/mechines/config6/MechineConfig.json: mechines[0].levelUpInfo: 2 steps; every machine has 3")]
     [InlineData("machine closed", "config6/MechineConfig.json: mechines[1].levelUpInfo[0].count: is 0; at least one unit must be usable")]
     [InlineData("machine slower", "config6/MechineConfig.json: mechines[0].levelUpInfo[2].seconds: an upgrade must not slow the machine")]
-    [InlineData("machine opens late", "config3/FoodConfig.json: foods[6].upgradeInfo[0].unlockLevel.levelIndex: is 120; the machine preparing it (Cupcake Oven) opens only at level 130")]
-    [InlineData("preparing machine missing", "config3/FoodConfig.json: foods[6]: \"Cupcake\" is prepared by machine 3, which the restaurant lacks")]
+    [InlineData("machine opens late", "config3/FoodConfig.json: foods[6].upgradeInfo[0].unlockLevel.levelIndex: is 120; the machine preparing it (Dessert Press) opens only at level 130")]
+    [InlineData("preparing machine missing", "config3/FoodConfig.json: foods[6]: \"Shortcake\" is prepared by machine 3, which the restaurant lacks")]
     [InlineData("one plate", "config0/MechineConfig.json: mechines[1].levelUpInfo[0].count: is 1; the combo tutorial fills two plates at once")]
     [InlineData("machine renamed", "config0/MechineConfig.json: mechines: machine 0 must be named \"Frying Pan\"")]
     [InlineData("first restaurant key", "Map0.json: configs[6].levelParts[1].reward.hasKey: the replay tutorial needs the key of level 7 on its second part")]
@@ -137,7 +137,7 @@ public class ContentValidatorTests
     [InlineData("product price", "PurchaseConfig.json: products[11].price: is 7; the screens show ¥6 for product \"12\"")]
     [InlineData("holiday gift empty", "PurchaseConfig.json: products[49].rewards: no reward")]
     [InlineData("icon on a plate", "config2/FoodConfig.json: totalFoods[9]: \"Fries Dog\" holds Fries, which its maker serves as a ready-dish icon, never on a plate")]
-    [InlineData("icon without its dish", "config3/FoodConfig.json: foods[6]: \"Cupcake\" is made as ready-dish icons, but no dish is it alone")]
+    [InlineData("icon without its dish", "config2/FoodConfig.json: foods[4]: \"Fries\" is made as ready-dish icons, but no dish is it alone")]
     [InlineData("source onto no plate", "config7/FoodConfig.json: foods[2]: \"Bread Roll\" is made as temporary sources, but no dish puts it on a plate")]
     public void A_broken_input_is_reported_with_its_file_and_place(string fault, string message)
     {
@@ -164,6 +164,62 @@ public class ContentValidatorTests
         var messages = Validator.Validate(RecipeFixture.FreshSet(), new ValidationOptions { Kitchens = kitchens });
         Assert.Equal(["Android/configs/foods/config4/FoodConfig.json: totalFoods[4]: \"Mixed Skewer\" holds 2 main ingredients of the mixer with base 0; a mix takes one"],
             messages);
+    }
+
+    /// <summary>Restaurant 1's layout with one source taken out, as a kitchen whose dish lacks a way in.</summary>
+    private static KitchenFacts CutletHouseWithout(string source)
+    {
+        var layout = System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(KitchenFacts.LayoutPath(RecipeFixture.Content, 1)))!;
+        var sources = layout["children"]!.AsArray().Single(c => (string?)c!["name"] == "Sources")!["children"]!.AsArray();
+        sources.Remove(sources.Single(c => (string?)c!["name"] == source));
+        return KitchenFacts.FromLayout(layout.ToJsonString(), RecipeFixture.Book.Restaurants[1], "res1 fixture");
+    }
+
+    [Fact]
+    public void A_pooled_dish_whose_ingredient_no_source_brings_is_refused_naming_restaurant_level_part_and_dish()
+    {
+        var set = RecipeFixture.FreshSet();
+        var kitchens = RecipeFixture.Kitchens.Select((k, r) => r == 1 ? CutletHouseWithout("MushroomBox") : k).ToList();
+        var messages = Validator.Validate(set, new ValidationOptions { Kitchens = kitchens });
+
+        // The first part whose pool holds a mushroom dish (6: with mushroom, 8: deluxe) is named first.
+        var map = set.Maps[1];
+        var levels = map.configs.Select((l, i) => (l, $"configs[{i}]"))
+            .Concat(map.boxes.SelectMany((b, k) => b.configs.Select((l, i) => (l, $"boxes[{k}].configs[{i}]")))).ToList();
+        var (local, part, index) = levels.SelectMany((x, l) => x.l.levelParts.SelectMany((p, pi) => p.dishes.Select((d, di) => (l, pi, di, d.foodIndex))))
+            .Where(x => x.foodIndex is 6 or 8).Select(x => (x.l, x.pi, x.di)).First();
+        var dishIndex = levels[local].l.levelParts[part].dishes[index].foodIndex;
+        Assert.Equal($"Android/configs/map/Map1.json: {levels[local].Item2}.levelParts[{part}].dishes[{index}]: restaurant 1, level {local}, part {part}: "
+            + $"dish {dishIndex} (\"{set.Foods[1]!.totalFoods[dishIndex].foodName}\") cannot be built in the kitchen: "
+            + "no source, machine or maker of the layout brings Mushroom (ingredient 6)", messages[0]);
+        Assert.All(messages, m => Assert.Contains("Mushroom (ingredient 6)", m));
+
+        // Without the tomato box the cutlet plates still take cabbage: only the tomato dishes go.
+        var tomato = Validator.Validate(RecipeFixture.FreshSet(), new ValidationOptions
+        {
+            Kitchens = RecipeFixture.Kitchens.Select((k, r) => r == 1 ? CutletHouseWithout("TomatoBox") : k).ToList(),
+        });
+        Assert.NotEmpty(tomato);
+        Assert.All(tomato, m => Assert.Matches("\"Cutlet (with Tomato|Deluxe)\"", m));
+    }
+
+    [Fact]
+    public void The_facts_of_a_layout_follow_its_wiring_through_cook_groups_to_plates_drinks_and_makers()
+    {
+        var stand = KitchenFacts.For(RecipeFixture.Content, RecipeFixture.Book.Restaurants)[2];
+        Assert.True(stand.IsFromLayout);
+        Assert.Equal([0], stand.Bases.Order());
+        // sausages from the pans (machine 0), cola from the fountains (2), fries from the fryer (3) as icons
+        Assert.Equal([(0, 0), (1, 2), (4, 3)], stand.PreparedBy.OrderBy(p => p.Key).Select(p => (p.Key, p.Value)));
+        Assert.Equal(MakerKinds.Icons, Assert.Single(stand.MadeAs, m => m.Key == 4).Value);
+        Assert.True(stand.CanBuild(new HashSet<int> { 0, 3, 5 }));   // the sausage reaches the buns by its pans
+        Assert.True(stand.CanBuild(new HashSet<int> { 4 }));
+        Assert.False(stand.CanBuild(new HashSet<int> { 0, 4 }));     // fries never go onto a bun
+        Assert.False(stand.CanBuild(new HashSet<int> { 2, 3 }));     // no plate starts from onion
+        // A restaurant without a layout keeps its recipe's facts and builds anything.
+        var recipeOnly = KitchenFacts.FromRecipes(RecipeFixture.Book.Restaurants)[2];
+        Assert.False(recipeOnly.IsFromLayout);
+        Assert.True(recipeOnly.CanBuild(new HashSet<int> { 2, 3 }));
     }
 
     [Fact]

@@ -12,7 +12,8 @@ public static class RecipeFixture
     private static readonly Lazy<RecipeBook> LazyBook = new(() => RecipeBook.Load(Recipes));
     public static RecipeBook Book => LazyBook.Value;
 
-    public static IReadOnlyList<KitchenFacts> Kitchens => KitchenFacts.FromRecipes(Book.Restaurants);
+    /// <summary>The kitchens as the committed layouts have them (the recipes for restaurants without a layout yet).</summary>
+    public static IReadOnlyList<KitchenFacts> Kitchens => KitchenFacts.For(Content, Book.Restaurants);
 
     /// <summary>A newly generated set, free to be broken by a test.</summary>
     public static ContentSet FreshSet() => Generator.Generate(Book).Set;
