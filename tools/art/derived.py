@@ -2,7 +2,8 @@
 """Writes pictures made from the committed emoji (content/Android/common/<name>.png): the greyed closed houses and
 maps, content/Android/maps/<name>_closed.png, desaturated and lightened so a closed house reads as not yet open
 beside the coloured open ones; and the star rows of the level grid, content/Android/maps/stars<n>.png (one to three
-stars, and three glowing stars for a finished repeatable level). Needs Debian's imagemagick.
+stars, and three glowing stars for a finished repeatable level); and the purchases left of a holiday gift,
+content/Android/maps/gifts_left<n>.png (two gifts, the bought ones greyed). Needs Debian's imagemagick.
 Run from anywhere: /usr/bin/python3 tools/art/derived.py
 """
 import os
@@ -39,7 +40,19 @@ def main():
         subprocess.run(["convert", "-background", "none", *sized, "+append", "-strip",
                         "-define", "png:exclude-chunks=date,time", os.path.join(TARGET, name + ".png")], check=True)
     os.remove(empty)
-    print(f"{len(NAMES)} closed pictures and {len(rows)} star rows in {TARGET}")
+    # Purchases left of a holiday gift sold twice: two gifts, one greyed per purchase.
+    gift = os.path.join(SOURCE, "wrapped_gift.png")
+    spent = os.path.join(TARGET, "_spent_gift.png")
+    subprocess.run(["convert", gift, "-colorspace", "Gray", "-fill", "#6b5a4a", "-colorize", "45%", "-channel", "A",
+                    "-evaluate", "multiply", "0.55", "+channel", spent], check=True)
+    for left in range(3):
+        sized = []
+        for part in [gift] * left + [spent] * (2 - left):
+            sized += ["(", part, "-resize", "56x56", ")"]
+        subprocess.run(["convert", "-background", "none", *sized, "+append", "-strip",
+                        "-define", "png:exclude-chunks=date,time", os.path.join(TARGET, f"gifts_left{left}.png")], check=True)
+    os.remove(spent)
+    print(f"{len(NAMES)} closed pictures, {len(rows)} star rows and 3 gift rows in {TARGET}")
 
 
 if __name__ == "__main__":

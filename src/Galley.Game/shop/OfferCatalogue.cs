@@ -50,6 +50,10 @@ public static class OfferCatalogue
         else if (box < fruit.rewardList.Length) fruit.rewardList[box] = true;
     });
 
+    // A broken bank starts its next stage, empty, from now.
+    static OfferRow Bank(int stage, int full, string name) => new(Id(stage + 11), R((D, full)), name, "bank",
+        Record: g => g.bankData?.Next());
+
     static OfferRow Holiday(int gift) => new(Id(48 + gift), [], null, "", SetsBought: false, Record: g =>
     {
         if (g.halloweenGiftData is not { } h) return;
@@ -69,8 +73,7 @@ public static class OfferCatalogue
         Shop(10, (D, 550), (MT, 2), (MC, 2), (EC, 2), (DP, 2), (UC, 2), (IC, 2), (CK, 2), (AF, 2)),
         Shop(11, (D, 1200), (MT, 6), (MC, 6), (EC, 6), (DP, 6), (UC, 6), (IC, 6), (CK, 6), (AF, 6)),
         // The piggy bank pays what it holds, at most the stage's full value; a restored order pays the full value.
-        new("12", R((D, 100)), "Piggy Bank+100", "bank"), new("13", R((D, 500)), "Piggy Bank+500", "bank"),
-        new("14", R((D, 1250)), "Piggy Bank+1250", "bank"), new("15", R((D, 1750)), "Piggy Bank+1750", "bank"),
+        Bank(1, 100, "Piggy Bank+100"), Bank(2, 500, "Piggy Bank+500"), Bank(3, 1250, "Piggy Bank+1250"), Bank(4, 1750, "Piggy Bank+1750"),
         new("16", R((D, 150), (MT, 3), (MC, 3), (EC, 3)), "Newcomer's Pack", "Newcomers_Pack",
             Record: g => { if (g.newcommerData is { } n) n.isRewarded = true; }),
         new("17", R((D, 200)), "Newcomer Pack", "Newcomer_Pack"),

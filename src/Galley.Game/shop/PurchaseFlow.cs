@@ -28,8 +28,9 @@ public static class PurchaseFlow
     /// <summary>
     /// The record side of a success: the bought flag, the first-purchase report (level and gems before the
     /// reward), the offer's own record, then the bundle reported. The reward popup grants and saves the bundle.
+    /// An offer that pays what it holds (the piggy bank) passes its own <paramref name="bundle"/>.
     /// </summary>
-    public static RewardBundle Apply(OfferRow row, bool report = true)
+    public static RewardBundle Apply(OfferRow row, bool report = true, RewardBundle? bundle = null)
     {
         var save = Game.SaveManager;
         var gift = save.GiftData;
@@ -37,7 +38,7 @@ public static class PurchaseFlow
         if (report && row.FirstPurchaseName is { } name)
             SDKApiToolClass.getInstance().UMPurchase(name, Game.GlobalValues.GetCurrentLevel() + 1, save.AccountData.diamonds);
         row.Record?.Invoke(gift);
-        var bundle = OfferCatalogue.HasFixedGrants(row) ? row.Bundle() : Configured(row.Product);
+        bundle ??= OfferCatalogue.HasFixedGrants(row) ? row.Bundle() : Configured(row.Product);
         if (row.ReportScene.Length > 0) TarvoSDKManager.Instance.OnGetBoosts(row.ReportScene, row.Reason, bundle);
         return bundle;
     }
