@@ -15,6 +15,8 @@ public static class DevToolsModule
         typeof(StartSceneViewController), typeof(MainSceneViewController), typeof(LevelPopupViewController),
         typeof(GuideViewController), typeof(PopupViewController), typeof(GameSceneViewController),
         typeof(DebugMenu), typeof(InfoText), typeof(DebugCoinsPage), typeof(AccountEditor),
+        typeof(FoodMechineEditor), typeof(DebugListItem), typeof(ConfigEdit), typeof(LevelFoodEdit), typeof(FoodEditItem),
+        typeof(LevelDebug), typeof(QuitPopup),
     ];
 
     public static void Install(GameWorld world)

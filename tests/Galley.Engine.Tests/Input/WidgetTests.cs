@@ -249,4 +249,22 @@ public class WidgetTests : IDisposable
         Assert.Null(GameObject.Find("Canvas/Blocker"));
         Assert.Equal([2], chosen);
     }
+
+    [Fact]
+    public void A_long_dropdown_list_continues_in_columns_and_every_option_can_be_chosen()
+    {
+        var node = Node("Level", 0, 200, 200, 40);
+        var dropdown = node.gameObject.AddComponent<Dropdown>();
+        dropdown.maxRows = 4;
+        dropdown.itemHeight = 30f;
+        dropdown.AddOptions(Enumerable.Range(1, 10).Select(n => $"Level {n}"));
+        _rt.RunFrame();
+        _driver.Click("Canvas/Level");
+        var list = (RectTransform)GameObject.Find("Canvas/Level/Dropdown List")!.transform;
+        Assert.Equal((600f, 128f), (list.rect.width, list.rect.height));
+        var ninth = (RectTransform)GameObject.Find("Canvas/Level/Dropdown List/Item 9: Level 10")!.transform;
+        Assert.Equal((404f, -34f), (ninth.anchoredPosition.X, ninth.anchoredPosition.Y));
+        _driver.Click("Canvas/Level/Dropdown List/Item 9: Level 10");
+        Assert.Equal(9, dropdown.value);
+    }
 }

@@ -89,15 +89,70 @@ public sealed class DebugMenuTests : MainScreenTest
     }
 
     [Theory]
-    [InlineData("btn_LevelDebuger", "LevelDebuger")]
-    [InlineData("btn_ConfigEdit", "ConfigEdit")]
-    public void A_tool_that_is_not_there_yet_leaves_the_menu_open_and_says_so(string button, string resource)
+    // button -> the tool it opens, whether the tool takes the menu's place (the configuration editor opens above it)
+    [InlineData("btn_LevelDebuger", typeof(LevelDebug), true)]
+    [InlineData("btn_FoodMechineEdit", typeof(FoodMechineEditor), true)]
+    [InlineData("btn_ConfigEdit", typeof(ConfigEdit), false)]
+    public void Each_tool_opens_from_the_menu_and_its_close_brings_the_menu_back(string button, Type tool, bool replaces)
     {
         OpenMenu();
         pointer.Click(Menu + "/Bar/" + button);
         runtime.RunSeconds(0.1);
+        var opened = Object.FindObjectsOfType<Behaviour>().FirstOrDefault(tool.IsInstanceOfType)!;
+        Assert.NotNull(opened);
+        Assert.Equal(replaces, Object.FindObjectOfType<DebugMenu>() is null);
+
+        pointer.Click($"Canvas/{opened.gameObject.name}/Bar/btn_Close");
+        runtime.RunSeconds(0.1);
+        Assert.DoesNotContain(Object.FindObjectsOfType<Behaviour>(), tool.IsInstanceOfType);
         Assert.NotNull(Object.FindObjectOfType<DebugMenu>());
-        Assert.Contains(engineLog, l => l.Message.Contains($"\"{resource}\" is missing"));
+    }
+
+    [Fact]
+    public void A_level_jump_from_the_debug_menu_saved_before_the_quit_question_lands_on_its_restaurant_after_a_restart()
+    {
+        OpenMenu();
+        pointer.Click(Menu + "/Bar/btn_LevelDebuger");
+        runtime.RunSeconds(0.1);
+        const string panel = "Canvas/LevelDebuger(Clone)/Bar";
+        pointer.Click(panel + "/resDropdownRow/resDropdown");
+        pointer.Click(panel + "/resDropdownRow/resDropdown/Dropdown List/Item 3: 4." + Game.GlobalValues.GetMapConfig(3)!.rusteruantName);
+        Assert.Equal(3, LevelDebug.currResIndex);
+        pointer.Click(panel + "/btn_Jump");
+        runtime.RunSeconds(1.5);
+        Assert.Null(Object.FindObjectOfType<LevelDebug>());
+        var quit = Object.FindObjectOfType<QuitPopup>()!;
+        Assert.NotNull(quit);
+        // Saved before the question: a game killed now still loads the jump.
+        var saved = SavedGame();
+        Assert.Equal((0, 3, Game.GlobalValues.GetMapConfig(2)!.totalKeyCount), (saved.currMap, saved.mapList[0].currRestaurant, saved.keyCount));
+
+        pointer.Click("Canvas/QuitPopup(Clone)/bar/btn_Quit");
+        Assert.True(runtime.QuitRequested);
+        runtime.Quit();
+
+        using (var restarted = new Runtime(new Galley.Engine.Backends.HeadlessBackend(), new RuntimeOptions
+               {
+                   LogToConsole = false, Seed = 1, ContentDirectory = ContentFixture.Content, DataDirectory = dataDirectory,
+               }))
+        {
+            GameWorld.Of(restarted);
+            var taps = new Galley.Engine.Input.InputDriver(restarted);
+            SceneManager.LoadScene(GameScenes.EntryScene);
+            for (var i = 0; i < 1200 && Object.FindObjectOfType<StartPanel>() is not { canClickStartButton: true }; i++) restarted.RunFrame();
+            taps.Click("Start/btn_Start");
+            for (var i = 0; i < 1200 && Object.FindObjectOfType<MainPanel>() is not { currMap: not null }; i++) restarted.RunFrame();
+            Assert.Equal(GameManager.MainScene, SceneManager.GetActiveScene().name);
+            Assert.Equal(3, GameManager.Instance.SaveManager.GameData.mapList[0].currRestaurant);
+            Assert.Equal(3, GameManager.Instance.GlobalValues.SelectRestaurant);
+        }
+    }
+
+    GameProgressData SavedGame()
+    {
+        SaveFolder.Default.Flush();
+        using var folder = new SaveFolder(Path.Combine(dataDirectory, GamePath.SaveFolderName));
+        return folder.Load<GameProgressData>(SaveManager.GameFile)!;
     }
 
     [Fact]

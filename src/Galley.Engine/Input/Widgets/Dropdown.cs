@@ -48,6 +48,9 @@ public class Dropdown : Selectable, IPointerClickHandler
     /// <summary>Font size of the options (0: the caption's).</summary>
     public int itemFontSize;
 
+    /// <summary>Options in one column of the open list; a longer list continues in further columns to the right (0: one column).</summary>
+    public int maxRows;
+
     /// <summary>Runs with the index whenever the choice changes.</summary>
     public DropdownEvent onValueChanged = new();
 
@@ -135,12 +138,15 @@ public class Dropdown : Selectable, IPointerClickHandler
         _blocker = blocker.gameObject;
 
         var self = (RectTransform)transform;
+        var rows = maxRows > 0 ? Math.Min(options.Count, maxRows) : options.Count;
+        var columns = (options.Count + rows - 1) / rows;
+        var columnWidth = self.rect.width;
         var list = UiBuilder.Node(transform, "Dropdown List", 0, 0, 0, 0);
         list.anchorMin = new Vector2(0f, 0f);
         list.anchorMax = new Vector2(1f, 0f);
-        list.pivot = new Vector2(0.5f, 1f);
+        list.pivot = new Vector2(0f, 1f);
         list.anchoredPosition = new Vector2(0f, -4f);
-        list.sizeDelta = new Vector2(0f, itemHeight * options.Count + 8f);
+        list.sizeDelta = new Vector2((columns - 1) * columnWidth, itemHeight * rows + 8f);
         var canvas = list.gameObject.AddComponent<Canvas>();
         canvas.overrideSorting = true;
         canvas.sortingOrder = ListSortingOrder;
@@ -151,10 +157,10 @@ public class Dropdown : Selectable, IPointerClickHandler
             int index = i;
             var item = UiBuilder.Node(list, $"Item {i}: {options[i].text}", 0, 0, 0, itemHeight);
             item.anchorMin = new Vector2(0f, 1f);
-            item.anchorMax = new Vector2(1f, 1f);
-            item.pivot = new Vector2(0.5f, 1f);
-            item.sizeDelta = new Vector2(-8f, itemHeight);
-            item.anchoredPosition = new Vector2(0f, -4f - i * itemHeight);
+            item.anchorMax = new Vector2(0f, 1f);
+            item.pivot = new Vector2(0f, 1f);
+            item.sizeDelta = new Vector2(columnWidth - 8f, itemHeight);
+            item.anchoredPosition = new Vector2(4f + i / rows * columnWidth, -4f - i % rows * itemHeight);
             var back = UiBuilder.Image(item, null, i == _value ? Palette.Butter.WithAlpha(0.6f) : Color.clear);
             var button = item.gameObject.AddComponent<Button>();
             button.targetGraphic = back;
@@ -165,7 +171,6 @@ public class Dropdown : Selectable, IPointerClickHandler
             UiBuilder.Label(label, options[i].text, size, Palette.Ink, TextAnchor.MiddleLeft, captionText?.font).raycastTarget = false;
         }
         _list = list.gameObject;
-        _ = self;
     }
 
     /// <summary>Closes the list.</summary>

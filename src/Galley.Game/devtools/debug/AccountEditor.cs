@@ -15,7 +15,6 @@ namespace Galley.Game;
 public class AccountEditor : Behaviour
 {
     public const string Resource = "AccountEditor";
-    const float RemoveDelay = 0.01f;
 
     public InputField input_Diamond = null!;
     public InputField input_Coin = null!;
@@ -56,11 +55,7 @@ public class AccountEditor : Behaviour
 
     protected override void Start()
     {
-        if (transform.Find("Bar") is { } bar && (float)UiScreen.Height / UiScreen.Width > ScreenAdapt.ReferenceRatio)
-        {
-            scale = (float)UiScreen.Width * ScreenAdapt.ReferenceHeight / (UiScreen.Height * ScreenAdapt.ReferenceWidth);
-            bar.localScale *= scale;
-        }
+        scale = DebugPanels.FitBar(transform);
         foreach (var (field, read, write) in Fields())
         {
             field.text = read().ToString(CultureInfo.InvariantCulture);
@@ -94,9 +89,5 @@ public class AccountEditor : Behaviour
         EventMgr.TriggerEvent(EventType.REFRESH_ACCOUNT);
     }
 
-    public void OnCloseClick()
-    {
-        DebugMenu.ShowDebugMenu(transform.parent!);
-        TweenRunner.Default.DelayedCall(RemoveDelay, () => Destroy(gameObject)).SetTarget(this);
-    }
+    public void OnCloseClick() => DebugPanels.BackToMenu(this);
 }
