@@ -54,6 +54,17 @@ public static class OfferCatalogue
     static OfferRow Bank(int stage, int full, string name) => new(Id(stage + 11), R((D, full)), name, "bank",
         Record: g => g.bankData?.Next());
 
+    /// <summary>
+    /// A VIP subscription: a new record (today's gift taken) ending the product's days after the later of the
+    /// running end and the network-corrected now, so a purchase or a restored order never shortens paid time.
+    /// </summary>
+    static OfferRow Vip(int product, int days) => new(Id(product), R((IL, 120), (D, 50)), null, "vip", Record: g =>
+    {
+        var from = GameClock.NetNow;
+        if (g.VipData is { } running && running.endTime > from) from = running.endTime;
+        g.VipData = new VIPData { endTime = from.AddDays(days) };
+    });
+
     static OfferRow Holiday(int gift) => new(Id(48 + gift), [], null, "", SetsBought: false, Record: g =>
     {
         if (g.halloweenGiftData is not { } h) return;
@@ -98,8 +109,7 @@ public static class OfferCatalogue
             Record: g => { if (g.happyShoppingData is { } h) h.rewardedChecks[0] = true; }),
         new("41", R((D, 900)), "Happy Shopping Gifts2", "Happy_Shopping_Gifts",
             Record: g => { if (g.happyShoppingData is { } h) h.rewardedChecks[1] = true; }),
-        new("42", R((IL, 120), (D, 50)), null, "vip"), new("43", R((IL, 120), (D, 50)), null, "vip"),
-        new("44", R((IL, 120), (D, 50)), null, "vip"),
+        Vip(42, 7), Vip(43, 30), Vip(44, 365),
         new("45", R((UC, 12), (CT, 12), (IC, 12), (DP, 12), (D, 700), (IL, 60)), "Delicious Pack2", "Delicious_Pack", SetsBought: false),
         new("46", R((MT, 15), (MC, 15), (EC, 15), (D, 1000)), "Delicious Pack1", "Delicious_Pack", SetsBought: false),
         new("47", R((MT, 5), (MC, 5), (EC, 5), (UC, 20), (CT, 20), (AF, 20), (DP, 20), (CK, 20), (D, 1300), (IL, 90)),

@@ -5,6 +5,17 @@ using SDKTools;
 
 namespace Galley.Game;
 
+/// <summary>How an offer's countdown counts its hours.</summary>
+public enum HourCount
+{
+    /// <summary>Whole days times 24 plus the hours of the day.</summary>
+    DaysAndHours,
+    /// <summary>The total hours, truncated.</summary>
+    TotalHours,
+    /// <summary>The hours of the day alone (a window shorter than a day).</summary>
+    HoursOfDay,
+}
+
 /// <summary>
 /// The steps every paid popup shares, from the buy tap to the reward popup, on the rows of
 /// <see cref="OfferCatalogue"/>. A success whose popup is gone is applied by the same row and shown over the
@@ -16,6 +27,22 @@ public static class PurchaseFlow
     public const float WaitSeconds = 5f;
 
     static GameManager Game => GameManager.Instance;
+
+    /// <summary>"hh:mm:ss" of what is left of an offer's window, its hours counted as the offer counts them; never below zero.</summary>
+    public static string Countdown(TimeSpan left, HourCount hours)
+    {
+        if (left < TimeSpan.Zero) left = TimeSpan.Zero;
+        var h = hours switch
+        {
+            HourCount.DaysAndHours => left.Days * 24 + left.Hours,
+            HourCount.TotalHours => (int)left.TotalHours,
+            _ => left.Hours,
+        };
+        return string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0:00}:{1:00}:{2:00}", h, left.Minutes, left.Seconds);
+    }
+
+    /// <summary>The countdown of a window of <paramref name="window"/> that started at <paramref name="start"/>, on the device clock.</summary>
+    public static string Countdown(DateTime start, TimeSpan window, HourCount hours) => Countdown(window - (GameClock.Now - start), hours);
 
     /// <summary>The buy tap: the payment, then the waiting overlay over the popup's parent with its time limit.</summary>
     public static void Buy(string product, Transform? parent, Action<PayOrderInfo> onSuccess)

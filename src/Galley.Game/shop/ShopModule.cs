@@ -10,7 +10,7 @@ public static class ShopModule
         typeof(FreeCoinPopup), typeof(FreeDiamondPopup), typeof(LoseGiftPopup),
         typeof(SettingPopup), typeof(RatePopup), typeof(DeleteAccountPopup),
         typeof(StreakChallengePopup), typeof(StreakRewardPopup), typeof(StreakTipPopup), typeof(StreakLastRewardPopup), typeof(StreakStopPopup),
-        typeof(DailyTaskPopup), typeof(BuyRefreshPopup),
+        typeof(DailyTaskPopup), typeof(BuyRefreshPopup), typeof(SurpriseGoldPopup),
         typeof(BankPopup), typeof(JuicyFruitPopup), typeof(DragEndScroll), typeof(HappyShoppingPopup), typeof(DeliciousPackPopup),
         typeof(HalloweenGiftPopup), typeof(ChristmasBundle), typeof(SantaPack), typeof(PurchaseTip),
     ];
@@ -21,5 +21,6 @@ public static class ShopModule
         BridgeHooks.OrderRestored.Set(PurchaseFlow.ApplyRestored);
         PurchaseFlow.RegisterGrants();
         AdGiftPopup.RegisterPlacements();
+        SurpriseGoldPopup.RegisterPlacements();
     }
 }
