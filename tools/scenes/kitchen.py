@@ -97,7 +97,9 @@ def window(name, x):
 
 def menu_board():
     dishes = ["cooking", "bacon", "bread", "hot_beverage"]
-    return node("MenuBoard", 0, 391, 230, 120, [look("card", WOOD_DARK)], anchor=(0.5, 0), children=[
+    # The pictures are the first kitchen's until the board shows the restaurant being played (MenuBoard).
+    return node("MenuBoard", 0, 391, 230, 120, [look("card", WOOD_DARK), {"component": "MenuBoard", "dishes": [f"@./Board/{d}" for d in dishes]}],
+                anchor=(0.5, 0), children=[
         node("Board", 0, 0, 214, 104, [look("card", "#2f4a3f")], children=[
             node("Title", 0, 30, 200, 34, [text("菜单", 26, CREAM, bold=True)])] + [
             node(d, -72 + i * 48, -18, 42, 42, [img("common/" + d)]) for i, d in enumerate(dishes)])])

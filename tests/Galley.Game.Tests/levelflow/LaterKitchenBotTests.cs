@@ -129,6 +129,32 @@ public sealed class LaterKitchenBoxPartsTests : FrameworkTest
     }
 }
 
+/// <summary>The dining room's menu board shows what the restaurant being played serves.</summary>
+public sealed class MenuBoardTests : FrameworkTest
+{
+    [Theory]
+    [InlineData(0, "egg,bread,hot_beverage,bacon")]
+    [InlineData(2, "hot_dog,french_fries,cup_with_straw,onion")]
+    [InlineData(3, "doughnut,shortcake,glass_of_milk,chocolate_bar")]
+    public void The_board_shows_the_restaurants_main_dishes_first_then_its_other_ingredients(int restaurant, string pictures)
+    {
+        using var h = KitchenHarness.ForLevel(restaurant, 0, 0);
+        var board = Object.FindObjectOfType<MenuBoard>();
+        Assert.NotNull(board);
+        Assert.Equal(pictures, string.Join(",", board!.dishes.Select(d => d.sprite?.name)));
+    }
+
+    [Fact]
+    public void Pictures_past_the_restaurants_ingredients_hide()
+    {
+        using var h = KitchenHarness.ForLevel(2, 0, 0);
+        var board = Object.FindObjectOfType<MenuBoard>()!;
+        var config = new FoodConfig { foods = [h.Logic.FoodConfig!.foods[1]] };
+        board.Show(config);
+        Assert.Equal([true, false, false, false], board.dishes.Select(d => d.gameObject.activeSelf));
+    }
+}
+
 /// <summary>The cutlet house's order box draws each of its dishes on its own plate, bowl or saucer.</summary>
 public sealed class LaterKitchenBoxTests : FrameworkTest
 {
