@@ -128,4 +128,51 @@ public sealed class WindowTutorialTests : RestaurantWindowTest
         NoGuide(OpenWindow(0.2));
         Assert.Equal(before + FreeBoostPopup.GiftCount, boosts.ultraCookerCount);
     }
+
+    [Fact]
+    public void The_final_box_tutorial_points_at_the_full_final_box_which_opens_from_its_tap()
+    {
+        EnterMain(() => Progress(FinalKeys, FinalKeys, boxOpen: true, boxStars: [1, 1, 1, 1, 1, 1]));
+        var window = OpenWindow(0.2);
+        runtime.RunSeconds(1); // past the moment a full box opens by itself
+        Assert.False(Record.isResBoxOpen);
+        var step = Tap();
+        Assert.Equal("打开礼盒，前往下一家餐厅！", step._stepText);
+        var cell = step.clickTarget!.transform;
+        Assert.Contains(window._levelItems.SelectMany(row => row.items), c => c == cell);
+        Assert.True(cell.Find("Progress")!.gameObject.activeSelf);
+        RunUntil(() => Record.isResBoxOpen, "the final box opened by the tap");
+        Assert.Null(GuidePopup.guide);
+    }
+
+    [Fact]
+    public void The_auto_feed_gift_at_40_scrolls_the_boost_strip_to_its_fifth_toggle_and_gives_three_once()
+    {
+        EnterMain(() =>
+        {
+            LevelDebug.CodeJumpLevel(1, 25, 0);
+            Game.GlobalValues.IsPlayedGame = true;
+        });
+        Assert.Equal(40, Game.GlobalValues.GetCurrentLevel());
+        var boosts = Game.SaveManager.AccountData.boostData;
+        var before = boosts.autoFeedCount;
+        var window = OpenWindow(0.2);
+        var autoFeed = window.levelPage._boostItems.autoFeed;
+        var intro = Tap();
+        Assert.Contains(autoFeed.transform, intro._targets);
+        // The fifth toggle is on show: the strip stands at its right end, or holds all five in its view.
+        var strip = window.levelPage.GetComponentInChildren<Galley.Engine.Input.ScrollRect>()!;
+        Assert.True(strip.content!.rect.width <= ((RectTransform)strip.transform).rect.width || strip.horizontalNormalizedPosition > 0.99f);
+        RunUntil(() => Object.FindObjectOfType<FreeBoostPopup>() is { } p && p.btn_Get.transform.localScale.X > 0.99f, "the free-boost popup");
+        Tap();
+        Assert.Equal(before + FreeBoostPopup.GiftCount, boosts.autoFeedCount);
+        Assert.True(Flags.levelGuide7);
+        var reward = Object.FindObjectOfType<RewardPopup>()!;
+        RunUntil(() => !reward.mask.activeSelf, "the reward's claim button");
+        pointer.Click(reward.btn_Claim.gameObject);
+        Assert.Equal(autoFeed.gameObject, Tap().clickTarget);
+        NoGuide(window);
+        NoGuide(OpenWindow(0.2));
+        Assert.Equal(before + FreeBoostPopup.GiftCount, boosts.autoFeedCount);
+    }
 }

@@ -158,7 +158,16 @@ public partial class MainPanel : IEntryScreen
     }
 
     // A popup closed without its completion (destroyed by a later screen or a script) still lets the queue go on.
+    // One that goes leaving its reward on screen has handed its completion to that reward: the queue waits for it.
     // The continuation waits a frame and is dropped with the screen, so a scene change that destroys both runs nothing.
     void Watch(GameObject popup, Action onDone) =>
-        popup.AddComponent<PopupLifeWatch>().onDestroyed = () => TweenRunner.Default.DelayedCall(0f, onDone).SetTarget(this);
+        popup.AddComponent<PopupLifeWatch>().onDestroyed = () =>
+        {
+            if (this == null) return;
+            if (PendingReward() is { } reward) Watch(reward.gameObject, onDone);
+            else TweenRunner.Default.DelayedCall(0f, onDone).SetTarget(this);
+        };
+
+    RewardPopup? PendingReward() =>
+        transform.parent?.GetComponentsInChildren<RewardPopup>().FirstOrDefault(r => r != null);
 }
