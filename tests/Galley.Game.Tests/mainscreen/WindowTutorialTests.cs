@@ -37,6 +37,12 @@ public sealed class WindowTutorialTests : RestaurantWindowTest
             Rich();
         });
         var window = OpenWindow(0.2);
+        // The first step's speech box leaves the machines tab it points at in sight.
+        RunUntil(() => GuidePopup.guide is { _current: not null }, "the first step");
+        runtime.RunSeconds(GuidePopup.ShowDelay + 0.05);
+        var box = GuidePopup.guide!.textBar.rectTransform.GetBounds(System.Numerics.Matrix4x4.Identity);
+        var tab = ((RectTransform)window.tog_Mechine.transform).GetBounds(System.Numerics.Matrix4x4.Identity);
+        Assert.True(box.xMin >= tab.xMax || box.xMax <= tab.xMin || box.yMin >= tab.yMax || box.yMax <= tab.yMin, $"{box} covers {tab}");
         var steps = Enumerable.Range(0, 7).Select(_ => Tap()).ToList();
         Assert.Equal(window.tog_Mechine.gameObject, steps[0].clickTarget);
         Assert.Equal("选择平底锅", steps[1]._stepText);

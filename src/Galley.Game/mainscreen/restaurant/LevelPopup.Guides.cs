@@ -115,7 +115,8 @@ public partial class LevelPopup
         var upgrade = mechinePage.btn_Upgrade.gameObject;
         var content = mechinePage.unlockView.transform.Find("Content") ?? mechinePage.unlockView.transform;
         Guide()
-            .Append(Say("升级厨具将服务更多顾客并减少过度烹饪时间。", TextPosition.Top_Right, tog_Mechine.gameObject, true))
+            // Beside the tabs, not over them: at the top right the box would hide the machines tab's label.
+            .Append(Say("升级厨具将服务更多顾客并减少过度烹饪时间。", TextPosition.Middle_Right, tog_Mechine.gameObject, true))
             .Append(Say("选择平底锅", TextPosition.Bottom_Right, pan, true))
             .Append(Say("升级厨具可以帮助烹饪更多更好！", TextPosition.Bottom_Left, null, false).AddRoll(content))
             .Append(Say("升级平底锅。", TextPosition.Top_Left, upgrade, true, FingerPosition.Top_Right))
