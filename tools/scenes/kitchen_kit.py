@@ -115,3 +115,97 @@ def restaurant_paint(tree, res):
     for n in tree.get("children", ()):
         restaurant_paint(n, res)
     return tree
+
+
+def second_pass(first_pass, name, x, places, width=520):
+    """A second pass in the first pass's paint, at `x` on the counter, with a lock picture under each of `places`."""
+    p = copy.deepcopy(first_pass)
+    p["name"] = name
+    p["rect"]["anchoredPosition"] = [x, 12]
+    p["rect"]["sizeDelta"] = [width, 128]
+    locks = p["children"][:len(places)]
+    for lock, px in zip(locks, places): lock["rect"]["anchoredPosition"] = [px, 2]
+    p["children"] = locks
+    return p
+
+
+def box_plate(name, plate_name, machine, units):
+    """An order box's plate for the dishes of plate group (or box maker) `machine`, with its ingredients' pictures."""
+    plate_node = copy.deepcopy(child(first_kitchen("Box"), "Plate"))
+    plate_node["name"] = name
+    plate_node["components"] = [c if c.get("component") != "PlateUnit" else
+                                {"component": "PlateUnit", "plateName": plate_name, "machineId": machine, "levelSprites": lv("plate")}
+                                for c in plate_node["components"]]
+    plate_node["children"] = [food_unit(n, f, em(s), ux * 0.9, uy * 0.9, size * 0.9, "@/" + name) for f, n, s, ux, uy, size in units]
+    return plate_node
+
+
+def box_saucer(name, food, sprite):
+    """An order box's saucer for a drink (or any dish without a plate)."""
+    saucer = copy.deepcopy(child(first_kitchen("Box"), "Saucer"))
+    first_cup = saucer["children"][0]["rect"]
+    saucer["children"] = [food_unit(name, food, em(sprite), 0, 0, 0.5, "@/Saucer")]
+    saucer["children"][0]["rect"] = first_cup
+    return saucer
+
+
+def later_box(plates):
+    """A later kitchen's order box: the first kitchen's box with the restaurant's own plates and saucer."""
+    box = first_kitchen("Box")
+    box["children"] = list(plates) + [c for c in box["children"] if c["name"] not in ("Plate", "Saucer")]
+    return box
+
+
+# The first kitchen's units and counter furniture a later kitchen replaces with its own.
+FIRST_UNITS = ("EggPans", "Griddles", "Plates", "CoffeeBar", "Sources", "Trush", "Bell", "BinMat", "Caddy", "Salt", "Honey", "Plant")
+
+
+def first_pass():
+    return child(first_kitchen("Table"), "Pass")
+
+
+def later_counter(units, sources, bin_x=420):
+    """A later kitchen's layout: the first kitchen's counter (worktop, hob, griddle top, pass and shelf) with the
+    restaurant's own units on it, its sources on the shelf and the bin at `bin_x` at the shelf's end."""
+    t = first_kitchen("Table")
+    keep = [c for c in t["children"] if c["name"] not in FIRST_UNITS]
+    trash = copy.deepcopy(child(t, "Trush"))
+    trash["rect"]["anchoredPosition"] = [bin_x, -118]
+    mat = copy.deepcopy(child(t, "BinMat"))
+    mat["rect"]["anchoredPosition"] = [bin_x, -144]
+    table = copy.deepcopy(t)
+    table["children"] = keep + [mat] + list(units) + [sources, trash]
+    for c in table["components"]:
+        if c.get("component") == "TableMgr":
+            c["selections"] = [f"@/Sources/{s['name']}" for s in sources["children"]]
+    return table
+
+
+def cup_bar(res, name, machine, food, cup_sprite, skin, bottom_body, steam_file, cup="Cup"):
+    """A whole-group drink bar of three cups on the coffee bar, filling from the level's start: each cup shows
+    `cup_sprite` over its `bottom_body` pot, with a rising steam; `skin` is the cups' drink look."""
+    cups = []
+    for i, x in enumerate((-120, 0, 120)):
+        cups.append(node(f"{cup}{i}", x, 0, 100, 140, [img("common/" + cup_sprite, raycast=False), {
+            "component": "DrinkMechine", "_food": {"res": res, "food": food}, "progress": "@./Bar", "fill": "@./Bar/Fill",
+            "instantAnim": "@./Instant", "flyObj": "@.", **BAR}, dict(skin)], scale=0.5, children=[
+            node("Bottom", 0, -40, 170, 140, [img(f"kitchen/{bottom_body}_l0", raycast=False)], scale=0.9),
+            node("Steam", 30, 60, 120, 100, [{"component": "ClipPlayer", "animationSet": clip_file(res, steam_file, [clip("animation", "dashing_away", 0)]),
+                                              "startingAnimation": "animation"}], scale=0.8, active=False),
+            instant(), bar(-110)]))
+    return node(name, 435, 156, 382, 144, [img("kitchen/coffee_bar", raycast=True), {
+        "component": "DrinkMechineMgr", "_mechineInfo": {"res": res, "machine": machine}, "isPointerTotal": True, "startState": "Cook_State"}],
+        children=cups)
+
+
+def table_animation(res, name, clip_prefix, sprite, tint):
+    """The table animation a tea maker starts when a cup is served: a still teapot, and a figure playing
+    `clip_prefix` with the drink level's digit."""
+    anim = clip_file(res, "table_anim", [clip(f"{clip_prefix}{d}", sprite, int(d) - 1, tint=tint) for d in "123"])
+    return node(name, 560, 250, 128, 128, [{"component": "AnimChecker", "anim": "@./Figure", "animTime": 1.2, "animImg": "@./Still"}], children=[
+        pic("Still", "teapot", 0, 0, 0.5, active=True),
+        node("Figure", 0, 0, 120, 100, [{"component": "ClipPlayer", "animationSet": anim}], scale=0.6, active=False)])
+
+
+def smoke():
+    return node("Smoke", -20, 48, 128, 128, [img("kitchen/smoke", "#ffffffd8", raycast=False)], scale=0.55, active=False)
