@@ -127,7 +127,7 @@ public class BankPopup : EntryPopup
             bank.startTime = GameClock.Now;
             left = TOTAL_TIME;
         }
-        text_Timer.text = PackViews.Countdown(left);
+        text_Timer.text = PurchaseFlow.Countdown(left, HourCount.DaysAndHours);
     }
 
     public void OnBuyClick()

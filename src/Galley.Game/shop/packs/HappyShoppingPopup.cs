@@ -106,7 +106,7 @@ public class HappyShoppingPopup : EntryPopup
     bool ShowTimer(HappyShoppingData record)
     {
         var left = record.LeftTime();
-        text_Timer.text = PackViews.Countdown(left);
+        text_Timer.text = PurchaseFlow.Countdown(left, HourCount.TotalHours);
         return left > TimeSpan.Zero;
     }
 

@@ -129,7 +129,7 @@ public class JuicyFruitPopup : EntryPopup
     bool ShowTimer(JuicyFruitData fruit)
     {
         var left = JuicyFruitData.Duration - (GameClock.Now - fruit.startTime);
-        text_Timer.text = PackViews.Countdown(left);
+        text_Timer.text = PurchaseFlow.Countdown(left, HourCount.TotalHours);
         return left > TimeSpan.Zero;
     }
 

@@ -6,18 +6,9 @@ using SDKTools;
 
 namespace Galley.Game;
 
-/// <summary>What the pack popups share on screen: their countdowns, the sold and active looks of a button, and who has paid before.</summary>
+/// <summary>What the pack popups share on screen: the effects and label of a button, and who has paid before.</summary>
 public static class PackViews
 {
-    public const string CountdownFormat = "{0:00}:{1:00}:{2:00}";
-
-    /// <summary>The time left as whole hours of the total, minutes and seconds; never below zero.</summary>
-    public static string Countdown(TimeSpan left)
-    {
-        if (left < TimeSpan.Zero) left = TimeSpan.Zero;
-        return string.Format(CultureInfo.InvariantCulture, CountdownFormat, (int)left.TotalHours, left.Minutes, left.Seconds);
-    }
-
     /// <summary>True once any payment has gone through on this device.</summary>
     public static bool HasPaid => Preferences.HasKey(TarvoSDKManager.PayedKey);
 
