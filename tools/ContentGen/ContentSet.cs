@@ -16,6 +16,8 @@ public sealed class ContentSet
     public KeyPackConfig? KeyPack { get; set; }
     public TaskConfig? Tasks { get; set; }
     public TarvoPurchaseConfig? Purchase { get; set; }
+    /// <summary>The season pass table's text (the built-in "skiseason").</summary>
+    public string? SeasonTable { get; set; }
     /// <summary>Files that were missing or unreadable while loading.</summary>
     public List<string> LoadErrors { get; } = new();
 
@@ -48,6 +50,8 @@ public sealed class ContentSet
             files[AssetPath(DesignerDataCatalog.DailyRewardBundle, DesignerDataCatalog.TaskAsset)] = DesignerDataJson.Write(Tasks);
         if (Purchase != null)
             files[ResourcePath(DesignerDataCatalog.PurchaseResource)] = DesignerDataJson.Write(Purchase);
+        if (SeasonTable != null)
+            files[ResourcePath(Galley.Game.SeasonTable.ResourceName)] = SeasonTable;
         return files;
     }
 
@@ -84,6 +88,9 @@ public sealed class ContentSet
         set.KeyPack = set.Read<KeyPackConfig>(contentRoot, AssetPath(DesignerDataCatalog.DailyRewardBundle, DesignerDataCatalog.KeyPackAsset));
         set.Tasks = set.Read<TaskConfig>(contentRoot, AssetPath(DesignerDataCatalog.DailyRewardBundle, DesignerDataCatalog.TaskAsset));
         set.Purchase = set.Read<TarvoPurchaseConfig>(contentRoot, ResourcePath(DesignerDataCatalog.PurchaseResource));
+        string season = Path.Combine(contentRoot, ResourcePath(Galley.Game.SeasonTable.ResourceName));
+        if (File.Exists(season)) set.SeasonTable = File.ReadAllText(season);
+        else set.LoadErrors.Add($"{ResourcePath(Galley.Game.SeasonTable.ResourceName)}: missing");
         return set;
     }
 

@@ -82,7 +82,20 @@ public static class Generator
                 rewards = p.Rewards.Select(RecipeBook.ParseReward).ToArray(),
             }).ToArray(),
         };
+        if (book.Season is { } season) set.SeasonTable = BuildSeason(season);
         return new Result { Set = set, Sprites = sprites };
+    }
+
+    /// <summary>
+    /// The pass table as the game reads it: {"skiseason": [[level, need, [0, gold rewards], [1, free rewards]], ...]},
+    /// each reward [reward type number, amount], one level a line.
+    /// </summary>
+    public static string BuildSeason(SeasonRecipe season)
+    {
+        static string Cell(int kind, List<string> rewards) =>
+            $"[{kind}, [" + string.Join(", ", rewards.Select(RecipeBook.ParseReward).Select(r => $"[{(int)r.type}, {r.num}]")) + "]]";
+        var lines = season.Levels.Select((l, i) => $"  [{i + 1}, {l.Need}, {Cell(0, l.Gold)}, {Cell(1, l.Free)}]");
+        return "{\"" + SeasonTable.ResourceName + "\": [\n" + string.Join(",\n", lines) + "\n]}\n";
     }
 
     public static string SpriteListText(SortedDictionary<string, string> sprites)

@@ -8,12 +8,15 @@ public sealed class RecipeBook
     public required WorldRecipe World { get; init; }
     public required IReadOnlyList<RestaurantRecipe> Restaurants { get; init; }
     public required IReadOnlyList<ProductRecipe> Products { get; init; }
+    /// <summary>The season pass levels; absent in a book that makes no pass table.</summary>
+    public SeasonRecipe? Season { get; init; }
     /// <summary>Sprite name to the emoji's code points (lower-case hex joined by "-").</summary>
     public required IReadOnlyDictionary<string, string> Emoji { get; init; }
 
     public const string WorldFile = "world.json";
     public const string ProductsFile = "products.json";
     public const string EmojiFile = "emoji.json";
+    public const string SeasonFile = "season.json";
     public const string RestaurantFilePattern = "restaurant*.json";
 
     public static RecipeBook Load(string folder)
@@ -29,6 +32,7 @@ public sealed class RecipeBook
             Restaurants = restaurants,
             Products = RecipeJson.Read<List<ProductRecipe>>(Path.Combine(folder, ProductsFile)),
             Emoji = RecipeJson.Read<Dictionary<string, string>>(Path.Combine(folder, EmojiFile)),
+            Season = File.Exists(Path.Combine(folder, SeasonFile)) ? RecipeJson.Read<SeasonRecipe>(Path.Combine(folder, SeasonFile)) : null,
         };
     }
 

@@ -206,3 +206,16 @@ public static class RecipeJson
         }
     }
 }
+
+/// <summary>The season pass: per level the experience to reach it and its gold and free rewards ("Diamond 50").</summary>
+public sealed class SeasonRecipe
+{
+    public List<SeasonLevelRecipe> Levels { get; set; } = new();
+}
+
+public sealed class SeasonLevelRecipe
+{
+    public int Need { get; set; }
+    public List<string> Gold { get; set; } = new();
+    public List<string> Free { get; set; } = new();
+}

@@ -59,7 +59,16 @@ public static class Validator
             KeyPack();
             Tasks();
             Products();
+            Season();
             Sprites();
+        }
+
+        private void Season()
+        {
+            string file = ContentSet.ResourcePath(SeasonTable.ResourceName);
+            if (set.SeasonTable == null) return;
+            try { SeasonTable.Parse(set.SeasonTable); }
+            catch (FormatException e) { Error(file, "", e.Message); }
         }
 
         private void MapLists()

@@ -104,7 +104,7 @@ public static class OfferCatalogue
         new("31", R((D, 1000)), "More Gems+1000", GemScene), new("32", R((D, 2000)), "More Gems+2000", GemScene),
         Fruit(0, (D, 800)), Fruit(1, (D, 1500), (CT, 5)), Fruit(2, (D, 2300), (MC, 8)), Fruit(3, (D, 3500), (IC, 15)),
         Fruit(4, (D, 5500), (MT, 15)), Fruit(5, (D, 10700), (AF, 30)),
-        new("39", R((D, 50), (IL, 30)), null, "gold_pass"),
+        new("39", R((D, 50), (IL, 30)), "Gold Coupon", PassItem.ReportScene, Record: BuyGoldPass.RecordPurchase),
         new("40", R((IC, 13)), "Happy Shopping Gifts1", "Happy_Shopping_Gifts",
             Record: g => { if (g.happyShoppingData is { } h) h.rewardedChecks[0] = true; }),
         new("41", R((D, 900)), "Happy Shopping Gifts2", "Happy_Shopping_Gifts",

@@ -11,6 +11,8 @@ public static class ShopModule
         typeof(SettingPopup), typeof(RatePopup), typeof(DeleteAccountPopup),
         typeof(StreakChallengePopup), typeof(StreakRewardPopup), typeof(StreakTipPopup), typeof(StreakLastRewardPopup), typeof(StreakStopPopup),
         typeof(DailyTaskPopup), typeof(BuyRefreshPopup), typeof(SurpriseGoldPopup),
+        typeof(SeasonLayer), typeof(PassItem), typeof(SeasonPopup), typeof(AutoDestroy), typeof(Jiangpai), typeof(BuyGoldPass), typeof(HowTopop),
+        typeof(GoldPassGuide),
         typeof(BankPopup), typeof(JuicyFruitPopup), typeof(DragEndScroll), typeof(HappyShoppingPopup), typeof(DeliciousPackPopup),
         typeof(HalloweenGiftPopup), typeof(ChristmasBundle), typeof(SantaPack), typeof(PurchaseTip),
     ];

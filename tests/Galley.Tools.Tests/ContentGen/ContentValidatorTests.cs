@@ -82,9 +82,11 @@ public class ContentValidatorTests
         ["icon on a plate"] = s => s.Foods[2]!.totalFoods = [.. s.Foods[2]!.totalFoods, new Food { foodName = "Fries Dog", extendFoods = [s.Foods[2]!.foods[0], s.Foods[2]!.foods[4]] }],
         ["icon without its dish"] = s => s.Foods[2]!.totalFoods = s.Foods[2]!.totalFoods.Where(d => d.foodName != "Fries").ToArray(),
         ["source onto no plate"] = s => s.Foods[7]!.totalFoods = s.Foods[7]!.totalFoods.Where(d => !d.extendFoods.Any(i => i.foodName == "Bread Roll")).ToArray(),
+        ["season cell empty"] = s => s.SeasonTable = s.SeasonTable!.Replace("[1, [[1, 200]]]", "[1, []]"),
     };
 
     [Theory]
+    [InlineData("season cell empty", "Resources/skiseason.json: the season table's level 1, free cell has no rewards")]
     [InlineData("box threshold", "configs/map/Map3.json: boxes[0].totalKeyCount: is 119; the keys obtainable before it are 118")]
     [InlineData("restaurant threshold", "Android/configs/map/Map5.json: totalKeyCount: is 212; the keys obtainable in this and the earlier restaurants are 211")]
     [InlineData("falling threshold", "Map8.json: totalKeyCount: is 100; it must rise above the previous restaurant's 291")]

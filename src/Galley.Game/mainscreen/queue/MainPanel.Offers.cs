@@ -20,10 +20,8 @@ public partial class MainPanel
     public const int RefreshEveryFrames = 5;
     public const int ScrollFromButtons = 3;
     public const string CountdownFormat = "{0:00}:{1:00}:{2:00}";
-    public const string PassTableName = "skiseason";
     public const string PassAnimTemplate = "Season/anim";
     public const string DaysLeftSuffix = "天";
-    public const int PassLastLevel = 35;
     public const int SeasonDays = 30;
     public static readonly TimeSpan NewcomerWindow = TimeSpan.FromHours(60);
     public static readonly TimeSpan SpecialGiftWindow = TimeSpan.FromHours(2);
@@ -284,10 +282,9 @@ public partial class MainPanel
         }
         var daysLeft = Values.passOverDay - day;
         Caption(btn_GoldPass, "Text", daysLeft.ToString(CultureInfo.InvariantCulture) + DaysLeftSuffix);
-        if (season.passLv < PassLastLevel)
+        if (PassNeed(season.passLv) is { } need)
         {
-            var need = PassNeed(season.passLv);
-            var claim = need is { } n && season.passExp >= n;
+            var claim = season.passExp >= need;
             goldPassAnim?.SetActive(claim);
             if (claim) Entry.EnqueueGoldPass();
             if (Game.GameLogic is null && SeasonDays - daysLeft >= 1)
@@ -305,28 +302,8 @@ public partial class MainPanel
         RefreshButtonScrollSize();
     }
 
-    /// <summary>The experience that pass level <paramref name="passLv"/> needs, from the pass table; null (logged) while the table is missing.</summary>
-    static int? PassNeed(int passLv)
-    {
-        var resources = AssetBundle.LoadFromFile(ContentFolder.ResourcesPath);
-        if (resources?.Contains(PassTableName) != true)
-        {
-            EngineLog.Info($"The season pass table \"{PassTableName}\" is missing; no pass level-up is shown.");
-            return null;
-        }
-        try
-        {
-            using var doc = JsonDocument.Parse(resources!.LoadAsset<TextAsset>(PassTableName)?.text ?? "");
-            var root = doc.RootElement;
-            var levels = root.ValueKind == JsonValueKind.Array ? root[0] : root.EnumerateObject().First().Value;
-            return passLv < levels.GetArrayLength() ? levels[passLv][1].GetInt32() : null;
-        }
-        catch (Exception e) when (e is JsonException or InvalidOperationException or IndexOutOfRangeException or KeyNotFoundException)
-        {
-            EngineLog.Error($"The season pass table \"{PassTableName}\" does not read: {e.Message}");
-            return null;
-        }
-    }
+    /// <summary>The experience that pass level <paramref name="passLv"/> needs, from the pass table; null past its last level or while it does not read.</summary>
+    static int? PassNeed(int passLv) => SeasonTable.Load()?.Need(passLv);
 
     void ShowPassGain(int gained)
     {
