@@ -56,6 +56,35 @@ public sealed class KitchenCanvas
 
     public void Circle(float cx, float cy, float r, Color color, float squash = 1f) => Circle(cx, cy, r, color, color, squash);
 
+    /// <summary>
+    /// An RGBA picture (straight alpha, rows top down) drawn into the square from (x0, y0) with side
+    /// <paramref name="size"/> in layout units, sampled bilinearly, over what is there.
+    /// </summary>
+    public void Picture(byte[] rgba, int width, int height, float x0, float y0, float size)
+    {
+        int px0 = Math.Max(0, (int)MathF.Floor(x0 * Scale)), px1 = Math.Min(Width - 1, (int)MathF.Ceiling((x0 + size) * Scale));
+        int py0 = Math.Max(0, (int)MathF.Floor(y0 * Scale)), py1 = Math.Min(Height - 1, (int)MathF.Ceiling((y0 + size) * Scale));
+        for (var py = py0; py <= py1; py++)
+            for (var px = px0; px <= px1; px++)
+            {
+                var u = ((px + 0.5f) / Scale - x0) / size * width - 0.5f;
+                var v = ((py + 0.5f) / Scale - y0) / size * height - 0.5f;
+                if (u < -0.5f || v < -0.5f || u > width - 0.5f || v > height - 0.5f) continue;
+                int iu = (int)MathF.Floor(u), iv = (int)MathF.Floor(v);
+                float fu = u - iu, fv = v - iv;
+                float r = 0, g = 0, b = 0, a = 0;
+                for (var k = 0; k < 4; k++)
+                {
+                    int sx = Math.Clamp(iu + (k & 1), 0, width - 1), sy = Math.Clamp(iv + (k >> 1), 0, height - 1);
+                    var w = ((k & 1) == 0 ? 1 - fu : fu) * ((k >> 1) == 0 ? 1 - fv : fv);
+                    var i = (sy * width + sx) * 4;
+                    var sa = rgba[i + 3] / 255f * w;   // premultiplied, so clear pixels lend no colour
+                    r += rgba[i] / 255f * sa; g += rgba[i + 1] / 255f * sa; b += rgba[i + 2] / 255f * sa; a += sa;
+                }
+                if (a > 0) Blend(px, py, new Color(r / a, g / a, b / a, a), a);
+            }
+    }
+
     void Fill(float x0, float y0, float x1, float y1, Color top, Color bottom, Func<float, float, float> distance)
     {
         int px0 = Math.Max(0, (int)MathF.Floor((x0 - 1) * Scale)), px1 = Math.Min(Width - 1, (int)MathF.Ceiling((x1 + 1) * Scale));

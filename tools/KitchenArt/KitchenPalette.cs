@@ -9,7 +9,9 @@ namespace Galley.KitchenArt;
 /// keep the plain names ("kitchen/pass"); every later restaurant with a file palettes/restaurantNN.json gets the
 /// whole furniture set again under its own names ("kitchen/r&lt;N&gt;_pass"), painted with the defaults overridden by
 /// the colours its file lists ("pass_top": "#c9503c"). A file naming a colour the painter does not know is refused,
-/// so a misspelt key cannot silently fall back to the first kitchen's paint.
+/// so a misspelt key cannot silently fall back to the first kitchen's paint. The file's "ingredients" lists the
+/// pictures (names in content/Android/common) the restaurant shows in three upgrade looks: each is painted as
+/// "kitchen/food_&lt;name&gt;_l0" (plain), "_l1" (a golden halo) and "_l2" (a brighter halo and a gold badge).
 /// </summary>
 public sealed class KitchenPalette
 {
@@ -36,14 +38,20 @@ public sealed class KitchenPalette
 
     readonly Dictionary<string, int> colours;
 
-    KitchenPalette(int restaurant, Dictionary<string, int> colours)
+    KitchenPalette(int restaurant, Dictionary<string, int> colours, IReadOnlyList<string> ingredients)
     {
         Restaurant = restaurant;
         this.colours = colours;
+        Ingredients = ingredients;
     }
 
     /// <summary>The first kitchen's palette, painted under the plain names.</summary>
-    public static readonly KitchenPalette First = new(0, Defaults);
+    public static readonly KitchenPalette First = new(0, Defaults, []);
+
+    public const string IngredientsKey = "ingredients";
+
+    /// <summary>The ingredient pictures this restaurant shows in three upgrade looks.</summary>
+    public IReadOnlyList<string> Ingredients { get; }
 
     public int Restaurant { get; }
 
@@ -82,8 +90,16 @@ public sealed class KitchenPalette
         var colours = new Dictionary<string, int>(Defaults, StringComparer.Ordinal);
         using var document = JsonDocument.Parse(json);
         if (document.RootElement.ValueKind != JsonValueKind.Object) throw new InvalidDataException($"{file}: a kitchen palette is a JSON object");
+        var ingredients = new List<string>();
         foreach (var entry in document.RootElement.EnumerateObject())
         {
+            if (entry.Name == IngredientsKey)
+            {
+                if (entry.Value.ValueKind != JsonValueKind.Array || entry.Value.EnumerateArray().Any(x => x.ValueKind != JsonValueKind.String || !IsPictureName(x.GetString()!)))
+                    throw new InvalidDataException($"{file}: \"{IngredientsKey}\" is a list of picture names such as \"hot_dog\"");
+                ingredients.AddRange(entry.Value.EnumerateArray().Select(x => x.GetString()!));
+                continue;
+            }
             if (!Defaults.ContainsKey(entry.Name))
                 throw new InvalidDataException($"{file}: \"{entry.Name}\" is no colour of the kitchen palette (known: {string.Join(", ", Defaults.Keys)})");
             var text = entry.Value.ValueKind == JsonValueKind.String ? entry.Value.GetString()! : "";
@@ -91,8 +107,13 @@ public sealed class KitchenPalette
                 throw new InvalidDataException($"{file}: \"{entry.Name}\" is \"{entry.Value}\", not a colour \"#rrggbb\"");
             colours[entry.Name] = rgb;
         }
-        return new KitchenPalette(restaurant, colours);
+        return new KitchenPalette(restaurant, colours, ingredients);
     }
+
+    static bool IsPictureName(string name) => name.Length > 0 && name.All(c => c is (>= 'a' and <= 'z') or (>= '0' and <= '9') or '_');
+
+    /// <summary>Every ingredient picture some restaurant shows in three looks, each once, in name order.</summary>
+    public static IReadOnlyList<string> AllIngredients { get; } = Later.SelectMany(p => p.Ingredients).Distinct().Order(StringComparer.Ordinal).ToList();
 
     /// <summary>The palette a furniture picture name is painted with and the furniture it names, or null.</summary>
     public static (KitchenPalette Palette, string Furniture)? Of(string name)

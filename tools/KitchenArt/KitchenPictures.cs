@@ -37,7 +37,8 @@ public static partial class KitchenPictures
         new[] { KitchenPalette.First }.Concat(KitchenPalette.Later)
             .SelectMany(palette => KitchenPalette.Furniture.Select(furniture => palette.Prefix + furniture))
             .Concat(Singles).Concat(Levelled.Concat(MachineBodies).SelectMany(kind => Enumerable.Range(0, 3).Select(level => $"{kind}_l{level}")))
-            .Concat(UltraBodies.Select(kind => kind + UltraSuffix));
+            .Concat(UltraBodies.Select(kind => kind + UltraSuffix))
+            .Concat(KitchenPalette.AllIngredients.SelectMany(food => Enumerable.Range(0, 3).Select(level => $"{FoodPrefix}{food}_l{level}")));
 
     public static KitchenCanvas? Paint(string name)
     {
@@ -65,6 +66,7 @@ public static partial class KitchenPictures
             case "rainbow": return Rainbow();
         }
         if (UltraBody(name) is { } ultra) return ultra;
+        if (IngredientLook(name) is { } food) return food;
         var cut = name.LastIndexOf("_l", StringComparison.Ordinal);
         if (cut < 0 || !int.TryParse(name[(cut + 2)..], out var level) || level is < 0 or > 2) return null;
         return name[..cut] switch

@@ -209,3 +209,20 @@ def table_animation(res, name, clip_prefix, sprite, tint):
 
 def smoke():
     return node("Smoke", -20, 48, 128, 128, [img("kitchen/smoke", "#ffffffd8", raycast=False)], scale=0.55, active=False)
+
+
+def food_lv(sprite):
+    """An ingredient's three upgrade looks, painted by tools/KitchenArt for the pictures a palette file lists under
+    "ingredients": plain, on a golden halo, with a gold badge; each the size of the imported picture."""
+    return [f"kitchen/food_{sprite}_l{i}" for i in range(3)]
+
+
+def source_lv(res, name, x, y, food, sprite, receivers):
+    """An ingredient source showing the ingredient's upgrade look (food_lv) rather than the plain picture."""
+    s = source(res, name, x, y, food, sprite, receivers)
+    for c in s["components"]:
+        if c.get("component") == "Selection": c["levelSprite"] = food_lv(sprite)
+    icon = child(s, "Icon")
+    icon["components"][0]["sprite"] = food_lv(sprite)[0]
+    icon["components"][0].pop("preserveAspect", None)
+    return s

@@ -18,7 +18,7 @@ def r2_pans():
     for i, x in enumerate(PAN_X):
         pans.append(cook_unit(R2, f"Pan{i}", x, 0, ["@/Plates"], "sausage_pan", {
             "component": "SausageElement", "lockObj": f"@/Hob/Lock{i}", "oil": "@./Oil", "hotDog": "@./HotDog",
-            "cookingSprites": em("hot_dog"), "completeSprites": em("hot_dog"), "overcookSprites": ["kitchen/bacon_burnt"] * 3,
+            "cookingSprites": em("hot_dog"), "completeSprites": food_lv("hot_dog"), "overcookSprites": ["kitchen/bacon_burnt"] * 3,
             "light": "@./Light", "lights": ["look/disc", "common/sparkles", "common/glowing_star"], "cookSomke": "@./Steam",
             "smokeSear": "@./Smoke", "hotdogParticle": "@./Sizzle", "ultraGuo": "kitchen/sausage_pan_ultra",
             "normalGuo": "kitchen/sausage_pan_l0"}, [
@@ -36,8 +36,8 @@ FRYER_X, ICON_XS = -66, (70, 138, 206)
 def r2_fryer():
     """The deep fryer: a tap starts a batch; the fries it makes stand beside it, each tapped to a customer."""
     icons = [node(f"Fries{i}", (x - FRYER_X) / 0.9, -6, 128, 128, [
-        img("common/french_fries", raycast=True),
-        {"component": "TempFood", "_food": {"res": R2, "dish": FRIES_DISH}, "levelSprites": em("french_fries")}],
+        img(food_lv("french_fries")[0], raycast=True),
+        {"component": "TempFood", "_food": {"res": R2, "dish": FRIES_DISH}, "levelSprites": food_lv("french_fries")}],
         scale=0.5 / 0.9, active=False) for i, x in enumerate(ICON_XS)]
     return node("Fryer", FRYER_X, 160, 170, 140, [
         img("kitchen/fries_fryer_l0", raycast=True),
@@ -46,9 +46,10 @@ def r2_fryer():
         {"component": "MyClickEvent"},
         {"component": "DeepFlyerElement", "flyer": "@.", "levelSprites": lv("fries_fryer"), "oil": "@./Oil", "food": "@./Food", "light": "@./Light"}],
         scale=0.9, children=[
+            # The light pulses on the oil, under the fries.
+            node("Light", 0, 6, 110, 44, [img("look/disc", "#fff6d000", raycast=False)]),
             pic("Oil", "sweat_droplets", -40, 30, 0.32),
             pic("Food", "french_fries", 0, 8, 0.5),
-            node("Light", 0, 0, 150, 120, [img("look/disc", "#fff6d000", raycast=False)]),
             instant(), bar(-86)] + icons)
 
 
@@ -70,7 +71,7 @@ def r2_cola():
             "component": "DrinkMechine", "_food": {"res": R2, "food": 1}, "progress": "@./Bar", "fill": "@./Bar/Fill",
             "instantAnim": "@./Instant", "flyObj": "@./Cup", **BAR}, {
             "component": "CokeElement", "cup": "@./Cup", "nullCups": em("tumbler_glass"),
-            "fullCups": em("cup_with_straw", "cup_with_straw", "bubble_tea"), "cokeAnim": "@./Pour", "levelSprite": lv("cola_fountain")}],
+            "fullCups": food_lv("cup_with_straw"), "cokeAnim": "@./Pour", "levelSprite": lv("cola_fountain")}],
             scale=0.68, children=[
                 node("Cup", 0, -14, 128, 128, [img("common/tumbler_glass", raycast=False)], scale=0.5),
                 node("Pour", 0, -14, 120, 100, [{"component": "ClipPlayer", "animationSet": anim}], scale=0.8, active=False),
@@ -84,10 +85,10 @@ def r2_table():
     keep = [c for c in t["children"] if c["name"] not in ("EggPans", "Griddles", "Plates", "CoffeeBar", "Sources", "Trush", "GriddleTop", "Honey")]
     mustard = pic("Pepper", "hot_pepper", 520, 6, 0.34, active=True)
     sources = node("Sources", 0, 0, 1600, 704, children=[
-        source(R2, "SausageBox", -512, -118, 0, "hot_dog", ["@/SausagePans"]),
-        source(R2, "OnionBox", -256, -118, 2, "onion", ["@/Plates"]),
-        source(R2, "CheeseBox", 0, -118, 3, "cheese_wedge", ["@/Plates"]),
-        source(R2, "ChiliBox", 256, -118, 5, "hot_pepper", ["@/Plates"])])
+        source_lv(R2, "SausageBox", -512, -118, 0, "hot_dog", ["@/SausagePans"]),
+        source_lv(R2, "OnionBox", -256, -118, 2, "onion", ["@/Plates"]),
+        source_lv(R2, "CheeseBox", 0, -118, 3, "cheese_wedge", ["@/Plates"]),
+        source_lv(R2, "ChiliBox", 256, -118, 5, "hot_pepper", ["@/Plates"])])
     table = copy.deepcopy(t)
     table["children"] = keep + [mustard, r2_fry_top(child(t, "GriddleTop")), r2_pans(), r2_fryer(),
                                 plate_group(R2, "Plates", 1, 0, "Hot Dog", -286, DOG_UNITS, "plate", PASS_PLACES),
@@ -106,11 +107,11 @@ def r2_box():
     plate_node["components"] = [c if c.get("component") != "PlateUnit" else
                                 {"component": "PlateUnit", "plateName": "Bun Tray", "machineId": 1, "levelSprites": lv("plate")}
                                 for c in plate_node["components"]]
-    plate_node["children"] = [food_unit(n, f, em(s), ux * 0.9, uy * 0.9, size * 0.9, "@/Plate") for f, n, s, ux, uy, size in DOG_UNITS]
+    plate_node["children"] = [food_unit(n, f, food_lv(s), ux * 0.9, uy * 0.9, size * 0.9, "@/Plate") for f, n, s, ux, uy, size in DOG_UNITS]
     saucer = copy.deepcopy(child(b, "Saucer"))
     first = child(b, "Saucer")["children"][0]
-    saucer["children"] = [food_unit("Cola", 1, em("cup_with_straw"), 0, 0, 0.5, "@/Saucer"),
-                          food_unit("Fries", 4, em("french_fries"), 0, 0, 0.5, "@/Saucer")]
+    saucer["children"] = [food_unit("Cola", 1, food_lv("cup_with_straw"), 0, 0, 0.5, "@/Saucer"),
+                          food_unit("Fries", 4, food_lv("french_fries"), 0, 0, 0.5, "@/Saucer")]
     for unit in saucer["children"]: unit["rect"] = copy.deepcopy(first["rect"])
     box["children"] = [plate_node, saucer] + keep
     return box

@@ -37,7 +37,7 @@ def r3_press():
         {"component": "PlateMechine", "targetGraphic": "@.", "mechineLevelIcons": lv("plate"),
          "FoodUnits": [f"@./{n}" for _, n, _, _, _, _ in CAKE_UNITS]},
         {"component": "PlateDropCheck"}],
-        scale=0.5 / PRESS_SCALE, children=[food_unit(n, f, em(s), ux, uy, size) for f, n, s, ux, uy, size in CAKE_UNITS])
+        scale=0.5 / PRESS_SCALE, children=[food_unit(n, f, food_lv(s), ux, uy, size) for f, n, s, ux, uy, size in CAKE_UNITS])
         for i, x in enumerate(BOX_XS)]
     plates = [pic(f"Plate{i}", "shortcake", -36 + 36 * i, -34, 0.24, active=True) for i in range(3)]
     return node("DessertPress", PRESS_X, 160, 170, 140, [
@@ -69,7 +69,7 @@ def r3_mocha():
             "component": "DrinkMechine", "_food": {"res": R3, "food": 1}, "progress": "@./Bar", "fill": "@./Bar/Fill",
             "instantAnim": "@./Instant", "flyObj": "@./Cup", **BAR}, {
             "component": "MochaElement", "cup": "@./Cup", "tea": "@./Pour", "nullCups": em("teacup_without_handle"),
-            "fullCups": em("glass_of_milk", "glass_of_milk", "bubble_tea"), "mechineSprites": lv("mocha_bar")}], children=[
+            "fullCups": food_lv("glass_of_milk"), "mechineSprites": lv("mocha_bar")}], children=[
             node("Cup", 0, -4, 128, 128, [img("common/teacup_without_handle", raycast=False)], scale=0.42),
             pic("Pour", "droplet", 0, 36, 0.22),
             instant(), node("Bar", 0, -48, 112, 20, [img("look/bar_back", sliced=True)], scale=0.6, active=False, children=[
@@ -89,12 +89,12 @@ def r3_table():
     mat["rect"]["anchoredPosition"] = [420, -144]
     treats = [pic("Lollipop", "lollipop", 470, 8, 0.32, active=True), pic("Cookie", "cookie", 524, 4, 0.3, active=True)]
     sources = node("Sources", 0, 0, 1600, 704, children=[
-        source(R3, "DonutBox", -512, -118, 0, "doughnut", ["@/Fryers"]),
-        source(R3, "ChocolateBox", -372, -118, 2, "chocolate_bar", ["@/Plates"]),
-        source(R3, "SprinklesBox", -232, -118, 3, "candy", ["@/Plates"]),
-        source(R3, "StrawberryBox", -92, -118, 4, "strawberry", ["@/Plates"]),
-        source(R3, "CustardBox", 48, -118, 5, "custard", ["@/Plates"]),
-        source(R3, "CherriesBox", 188, -118, 7, "cherries", ["@/DessertPress"])])
+        source_lv(R3, "DonutBox", -512, -118, 0, "doughnut", ["@/Fryers"]),
+        source_lv(R3, "ChocolateBox", -372, -118, 2, "chocolate_bar", ["@/Plates"]),
+        source_lv(R3, "SprinklesBox", -232, -118, 3, "candy", ["@/Plates"]),
+        source_lv(R3, "StrawberryBox", -92, -118, 4, "strawberry", ["@/Plates"]),
+        source_lv(R3, "CustardBox", 48, -118, 5, "custard", ["@/Plates"]),
+        source_lv(R3, "CherriesBox", 188, -118, 7, "cherries", ["@/DessertPress"])])
     table = copy.deepcopy(t)
     table["children"] = keep + treats + [mat, r3_press_top(child(t, "GriddleTop")), r3_fryers(), r3_press(),
                                          plate_group(R3, "Plates", 1, 0, "Donut", -286, DONUT_UNITS, "plate", PASS_PLACES),
@@ -116,12 +116,12 @@ def r3_box():
         part["components"] = [c if c.get("component") != "PlateUnit" else
                               {"component": "PlateUnit", "plateName": plate_name, "machineId": machine, "levelSprites": lv("plate")}
                               for c in part["components"]]
-        part["children"] = [food_unit(n, f, em(s), ux * 0.9, uy * 0.9, size * 0.9, "@/" + name) for f, n, s, ux, uy, size in units]
+        part["children"] = [food_unit(n, f, food_lv(s), ux * 0.9, uy * 0.9, size * 0.9, "@/" + name) for f, n, s, ux, uy, size in units]
         return part
 
     saucer = copy.deepcopy(child(b, "Saucer"))
     first = child(b, "Saucer")["children"][0]
-    saucer["children"] = [food_unit("Mocha", 1, em("glass_of_milk"), 0, 0, 0.5, "@/Saucer")]
+    saucer["children"] = [food_unit("Mocha", 1, food_lv("glass_of_milk"), 0, 0, 0.5, "@/Saucer")]
     saucer["children"][0]["rect"] = copy.deepcopy(first["rect"])
     box["children"] = [plate_part("Plate", "Donut Tray", 1, DONUT_UNITS), plate_part("CakeBox", "Dessert Box", 3, CAKE_UNITS), saucer] + keep
     return box

@@ -81,6 +81,8 @@ public sealed partial class KitchenPictureTests
     [InlineData("restaurant02.json", "{\"pass_top\": \"102030\"}", "not a colour")]
     [InlineData("restaurant02.json", "{\"pass_top\": \"#10203g\"}", "not a colour")]
     [InlineData("restaurant02.json", "[]", "a JSON object")]
+    [InlineData("restaurant02.json", "{\"ingredients\": [\"Hot Dog\"]}", "a list of picture names")]
+    [InlineData("restaurant02.json", "{\"ingredients\": \"hot_dog\"}", "a list of picture names")]
     [InlineData("restaurant00.json", "{}", "a later restaurant")]
     [InlineData("kitchen2.json", "{}", "restaurantNN.json")]
     public void A_palette_file_with_a_wrong_name_key_or_colour_is_refused_naming_the_file(string file, string json, string reason)
