@@ -61,8 +61,7 @@ def strip():
 
 def season_window():
     start = node("Start", -470, -30, 170, 440, children=[
-        node("GoldLabel", 0, 190, 160, 36, [text("黄金奖励", 22, GOLD_DARK, bold=True)]),
-        node("FreeLabel", 0, -190, 160, 36, [text("免费奖励", 22, INK_SOFT, bold=True)]),
+        node("GoldLabel", 0, 214, 160, 30, [text("黄金奖励", 20, GOLD_DARK, bold=True)]),
         node("firstGoldLock", 0, 118, 140, 156, [look("card", "#fff0b8")], children=[
             node("Lock", 0, 10, 128, 128, [img("common/locked", preserveAspect=True)], scale=0.5),
             node("Text", 0, -50, 130, 34, [text("未解锁", 22, INK_SOFT, bold=True)])]),
