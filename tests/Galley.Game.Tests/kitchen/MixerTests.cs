@@ -253,6 +253,28 @@ public sealed class MixerTests : FrameworkTest
     }
 
     [Fact]
+    public void A_dish_plate_re_offers_its_dish_for_the_auto_feed_as_a_plate_does_so_an_unwanted_one_counts_no_toss()
+    {
+        using var h = Bar(RollDishes);
+        h.StartGame();
+        Put(h, Salmon);
+        TapMixer(h, Mixer1);
+        h.Seconds(3.1f);
+        h.Tap(Roller);
+        var plate = h.Unit<FoodPlateMachine>("Dishes/Dishes0");
+        var dish = plate.currFood;
+        Assert.NotNull(dish);
+        h.Bus.Clear();
+        plate.OnAutoSend();
+        plate.OnAutoSend();
+        // The customers count toss taps on a tapped dish nobody takes, never on an auto-fed one.
+        Assert.Equal(2, h.Bus.Of(EventType.AUTO_SEND_FOOD_TO_CUSTOMER).Count(e => e[1] == dish));
+        Assert.Empty(h.Bus.Of(EventType.SEND_FOOD_TO_CUSTOMER));
+        plate.OnClick();
+        Assert.Same(dish, h.Bus.Of(EventType.SEND_FOOD_TO_CUSTOMER).Single()[1]);
+    }
+
+    [Fact]
     public void The_bases_level_is_its_effective_level_for_the_look()
     {
         var k = new KitchenFixture();

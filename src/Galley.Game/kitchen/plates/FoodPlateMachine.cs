@@ -37,7 +37,13 @@ public class FoodPlateMachine : PlateMechine
             EventMgr.TriggerEvent(EventType.SEND_FOOD_TO_CUSTOMER, m_fsmSystem, currFood, FlyObject);
     }
 
-    public override void OnAutoSend() => OnClick();
+    /// <summary>The auto-feed boost's offer: served like a tap, but an unwanted dish just stays, as on any plate.</summary>
+    public override void OnAutoSend()
+    {
+        EventMgr.TriggerEvent(EventType.RESET_FINGER_TIP);
+        if (GetCurrentState() == StateID.Comlpete_State && currFood is not null && m_fsmSystem is not null)
+            EventMgr.TriggerEvent(EventType.AUTO_SEND_FOOD_TO_CUSTOMER, m_fsmSystem, currFood, FlyObject);
+    }
 
     public void ClearFood()
     {
