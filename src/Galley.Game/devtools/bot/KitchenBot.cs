@@ -88,7 +88,13 @@ public class KitchenBot : Behaviour
             else if (group._mechines.Length > 0 && group._mechines[0]._food is { } food) mechineMgrs.TryAdd(food.id, group);
         }
         foreach (var source in table.selections)
-            if (source != null && source._food is { } food) selections.TryAdd(food.id, source);
+        {
+            if (source == null || source._food is not { } food) continue;
+            selections.TryAdd(food.id, source);
+            // A group that cooks whatever it is handed is found by the ingredients its sources hand it.
+            foreach (var to in source.onGetFood.receivers)
+                if (to != null && to.GetComponent<MechineMgr>() is { } group and not PlateMechineMgr) mechineMgrs.TryAdd(food.id, group);
+        }
         foreach (var maker in table.GetComponentsInChildren<PlateMaker>())
         {
             var made = new HashSet<int>();
@@ -142,7 +148,21 @@ public class KitchenBot : Behaviour
     {
         foreach (var plates in boxMechines)
             if (plates.ContainFood(exfoodId)) return;
+        if (InWholeDish(exfoodId)) return;
         if (selections.TryGetValue(exfoodId, out var source)) source.OnClick();
+    }
+
+    /// <summary>The ingredient is already in a mix or in a whole dish on its cooker: another would be made for nobody.</summary>
+    bool InWholeDish(int exfoodId)
+    {
+        if (currTable == null) return false;
+        foreach (var mixer in currTable.GetComponentsInChildren<FoodMixMachine>())
+            if (mixer.GetCurrentState() == StateID.Comlpete_State && mixer.currFood is { } mix && mix.extendFoods.Exists(f => f.id == exfoodId)) return true;
+        foreach (var group in currTable.mechineMgrs)
+            foreach (var m in group._mechines)
+                if (m is FoodCookMachine { currFood: { } dish } cooker && cooker.GetCurrentState() is StateID.Cook_State or StateID.Comlpete_State
+                    && dish.extendFoods.Exists(f => f.id == exfoodId)) return true;
+        return false;
     }
 
     int GetCookingMechineCount(int id)
@@ -150,7 +170,7 @@ public class KitchenBot : Behaviour
         if (!mechineMgrs.TryGetValue(id, out var group)) return 0;
         var n = 0;
         foreach (var m in group._mechines)
-            if (m.GetCurrentState() is StateID.Cook_State or StateID.Comlpete_State) n++;
+            if (m.GetCurrentState() is StateID.Cook_State or StateID.Comlpete_State && m._food?.id == id) n++;
         return n;
     }
 
@@ -200,11 +220,16 @@ public class KitchenBot : Behaviour
                     && plate.GetComponent<PlateDropCheck>() != null && !dishes.Any(d => held.extendFoods.All(d.extendFoods.Contains)))
                     for (var i = 0; i < Toss.DropClickCount && plate.GetCurrentState() == StateID.Comlpete_State; i++) plate.OnClick();
         }
+        // A tap on a mix that nothing can take counts towards tossing it: a player waits for a free cooker or plate.
         foreach (var mixer in currTable.GetComponentsInChildren<FoodMixMachine>())
             if (mixer.GetCurrentState() == StateID.Comlpete_State && mixer.currFood is { } mix
-                && dishes.Any(d => PlateMechine.CheckFoods(mix, d)))
+                && dishes.Any(d => PlateMechine.CheckFoods(mix, d)) && CanTake(mixer.onSendFood))
                 mixer.OnPointerClick();
     }
+
+    static bool CanTake(DishReceivers to) => to.receivers.Any(r => r != null && r.GetComponent<MechineMgr>() is { } group
+        && (group is PlateMechineMgr plates ? plates.ContainIdleMechine(out _)
+            : group._mechines.Any(m => m is FoodCookMachine && m.GetCurrentState() == StateID.Idle_State)));
 
     void TakeTemporary(ExtendFood ingredient)
     {
