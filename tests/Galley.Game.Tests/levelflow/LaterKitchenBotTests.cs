@@ -25,6 +25,8 @@ public sealed class LaterKitchenBotTests : ScreenTest
     [InlineData(2, 38, 0)]
     [InlineData(3, 0, 0)]
     [InlineData(3, 38, 0)]
+    [InlineData(4, 0, 0)]
+    [InlineData(4, 38, 0)]
     [InlineData(5, 0, 0)]
     [InlineData(5, 39, 0)]
     [InlineData(6, 0, 0)]
