@@ -152,7 +152,17 @@ def r4_table():
         "baseFood": {"res": R4, "dishOf": [STICK], "name": "Kebab Stick"}}],
         children=dish_plates("KebabPlates", KEBAB_PLATES, RIGHT_PLACES[2:], [(STICK, "Stick", "chopsticks", 0, 0, 0.5)] + KEBAB_UNITS))
     table = copy.deepcopy(t)
-    table["children"] = keep + [bar_top, right_pass(child(t, "Pass")), mat, r4_grills(),
+    # The kebab boards and grills each stand on a griddle top of their own, a lock in each place while it is closed.
+    tops = []
+    for name, x, places in (("BoardTop", -20, (-70, 70)), ("KebabTop", 262, (-72, 72))):
+        top = copy.deepcopy(child(t, "GriddleTop"))
+        top["name"] = name
+        top["rect"]["anchoredPosition"] = [x, 156]
+        top["rect"]["sizeDelta"] = [284, 144]
+        top["children"] = top["children"][:2]
+        for lock, px in zip(top["children"], places): lock["rect"]["anchoredPosition"][0] = px
+        tops.append(top)
+    table["children"] = keep + tops + [bar_top, right_pass(child(t, "Pass")), mat, r4_grills(),
                                 plate_group(R4, "Boards", BOARDS, SKEWER, "Meat Skewer", -286, BOARD_UNITS, "plate", PASS_PLACES),
                                 r4_beer(), r4_kebab_boards(), r4_kebab_grills(), baskets, kebab_plates, sources, trash]
     for c in table["components"]:

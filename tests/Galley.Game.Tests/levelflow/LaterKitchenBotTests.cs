@@ -26,6 +26,7 @@ public sealed class LaterKitchenBotTests : ScreenTest
     [InlineData(3, 0, 0)]
     [InlineData(3, 38, 0)]
     [InlineData(4, 0, 0)]
+    [InlineData(4, 14, 0)] // no tossing allowed: mixes wait on their boards for a free grill, kebabs on their plates
     [InlineData(4, 38, 0)]
     [InlineData(5, 0, 0)]
     [InlineData(5, 39, 0)]
