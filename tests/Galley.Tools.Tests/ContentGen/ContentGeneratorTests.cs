@@ -67,8 +67,8 @@ public class ContentGeneratorTests
           "restaurant04.json: mixer Skewer Mixer names no base" },
         { "mains of a plate", b => WithMachine(b, 4, new MachineRecipe { Id = 5, Name = "Tray", Sprite = "oden", Kind = "plate", Base = 0, Mains = [4] }),
           "restaurant04.json: machine Tray is no mixer but names main ingredients" },
-        { "foreign main", b => WithMachine(b, 4, new MachineRecipe { Id = 5, Name = "Skewer Mixer", Sprite = "oden", Kind = "mixer", Base = 0, Mains = [4, 9] }),
-          "restaurant04.json: machine Skewer Mixer names ingredient 9, which the recipe does not list" },
+        { "foreign main", b => WithMachine(b, 4, new MachineRecipe { Id = 5, Name = "Skewer Mixer", Sprite = "oden", Kind = "mixer", Base = 0, Mains = [4, 19] }),
+          "restaurant04.json: machine Skewer Mixer names ingredient 19, which the recipe does not list" },
     };
 
     [Theory]
