@@ -32,6 +32,8 @@ public sealed class LaterKitchenBotTests : ScreenTest
     [InlineData(5, 39, 0)]
     [InlineData(6, 0, 0)]
     [InlineData(6, 39, 0)]
+    [InlineData(7, 0, 0)]
+    [InlineData(7, 39, 0)]
     public void The_competent_bot_wins_a_part_in_the_restaurants_own_kitchen(int restaurant, int level, int part)
     {
         BotPlay.Attach(KitchenBot.Competent);
