@@ -226,3 +226,15 @@ def source_lv(res, name, x, y, food, sprite, receivers):
     icon["components"][0]["sprite"] = food_lv(sprite)[0]
     icon["components"][0].pop("preserveAspect", None)
     return s
+
+
+def machine_level(sprites):
+    """A picture that follows its group's machine level (MachineLevelLook), for a look that draws no level itself."""
+    return {"component": "MachineLevelLook", "levelSprites": list(sprites)}
+
+
+def level_badge(x=70, y=0, size=0.22):
+    """A star badge on a machine that only its upgrades wear: a star at level 1, a glowing star at level 2."""
+    return node("LevelBadge", x, y, 128, 128, [img("common/star", raycast=False),
+                                               dict(machine_level(["common/star", "common/star", "common/glowing_star"]), hideAtFirstLevel=True)],
+                scale=size)

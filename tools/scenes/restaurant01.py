@@ -20,7 +20,7 @@ def r1_pans():
             pic("Meat", "cut_of_meat", 10, 0, 0.5),
             pic("Ultra", "snowflake", 40, 50, 0.35, children=[pic("Meat", "meat_on_bone", 0, -100, 1.4)]),
             node("Smoke", -20, 48, 128, 128, [img("kitchen/smoke", "#ffffffd8", raycast=False)], scale=0.55, active=False),
-            pic("Sizzle", "sweat_droplets", 40, 40, 0.3), pic("Shine", "sparkles", 40, 40, 0.3)]))
+            pic("Sizzle", "sweat_droplets", 40, 40, 0.3), pic("Shine", "sparkles", 40, 40, 0.3), level_badge()]))
     return node("CutletPans", -401, 166, 440, 150, [{"component": "MechineMgr", "_mechineInfo": {"res": R1, "machine": 2}}], children=pans)
 
 

@@ -26,7 +26,7 @@ def r2_pans():
             node("Light", 0, 0, 90, 90, [img("look/disc", "#fff6d000", raycast=False)], active=False),
             pic("HotDog", "hot_dog", 0, 4, 0.62),
             pic("Steam", "dashing_away", 34, 46, 0.3), pic("Sizzle", "sweat_droplets", -36, 36, 0.3),
-            node("Smoke", -20, 48, 128, 128, [img("kitchen/smoke", "#ffffffd8", raycast=False)], scale=0.55, active=False)]))
+            node("Smoke", -20, 48, 128, 128, [img("kitchen/smoke", "#ffffffd8", raycast=False)], scale=0.55, active=False), level_badge()]))
     return node("SausagePans", -401, 166, 440, 150, [{"component": "MechineMgr", "_mechineInfo": {"res": R2, "machine": 0}}], children=pans)
 
 

@@ -23,6 +23,7 @@ def r3_fryers():
             # The donut bobs in the oil around y 33.6 (the look's own rest height), so the fryer's picture sits under it.
             node("Donut", 0, 33.6, 128, 128, [img("common/doughnut", raycast=False)], scale=0.6, active=False),
             node("Smoke", -20, 48, 128, 128, [img("kitchen/smoke", "#ffffffd8", raycast=False)], scale=0.55, active=False)]))
+    for fryer in fryers: fryer["components"].append(machine_level(lv("donut_fryer")))
     return node("Fryers", -401, 166, 440, 150, [{"component": "MechineMgr", "_mechineInfo": {"res": R3, "machine": 0}}], children=fryers)
 
 

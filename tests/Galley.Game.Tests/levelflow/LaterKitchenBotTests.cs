@@ -136,6 +136,28 @@ public sealed class LaterKitchenBoxPartsTests : FrameworkTest
     }
 }
 
+/// <summary>Machines whose looks draw no machine level wear their upgrades by a level picture of their own.</summary>
+public sealed class LaterKitchenLevelLookTests : FrameworkTest
+{
+    static KitchenHarness AtMachineLevel(int restaurant, int level) => KitchenHarness.ForLevel(restaurant, 0, 0, game =>
+        game.SaveManager.GetRestaurantData(0, restaurant).mechineDataList = [new UnitData { currLevel = level }, new UnitData(), new UnitData(), new UnitData()]);
+
+    [Theory]
+    [InlineData(0, false, "donut_fryer_l0")]
+    [InlineData(1, true, "donut_fryer_l1")]
+    [InlineData(2, true, "donut_fryer_l2")]
+    public void Pans_wear_a_badge_and_fryers_their_body_by_machine_level(int level, bool badge, string fryer)
+    {
+        using (var stand = AtMachineLevel(2, level))
+        {
+            Assert.Equal(badge, stand.Node("SausagePans/Pan2/LevelBadge").activeSelf);
+            if (badge) Assert.Equal(level == 2 ? "glowing_star" : "star", stand.Unit<Galley.Engine.UI.Image>("SausagePans/Pan2/LevelBadge").sprite!.name);
+        }
+        using var shop = AtMachineLevel(3, level);
+        Assert.Equal(fryer, shop.Unit<Galley.Engine.UI.Image>("Fryers/Fryer2").sprite!.name);
+    }
+}
+
 /// <summary>The dining room's menu board shows what the restaurant being played serves.</summary>
 public sealed class MenuBoardTests : FrameworkTest
 {
