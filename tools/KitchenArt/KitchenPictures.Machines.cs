@@ -51,6 +51,8 @@ public static partial class KitchenPictures
         ["berry_bowl"] = (Shape.Plate, 0x8a3a9a), ["salad_bowl"] = (Shape.Plate, 0x5ab04a), ["sundae_stand"] = (Shape.Fryer, 0xf0d0a0),
         ["pie_oven"] = (Shape.Oven, 0xc08a3a), ["croquette_fryer"] = (Shape.Fryer, 0xd0902a), ["bbq_mix"] = (Shape.Board, 0xc0502a),
         ["onigiri_board"] = (Shape.Board, 0x4a4a4a),
+        // shelves
+        ["toast_rack"] = (Shape.Board, 0xc88a4a),
     };
 
     /// <summary>The pans' look under the ultra cooker: "&lt;name&gt;_ultra", the first look with frost on it.</summary>

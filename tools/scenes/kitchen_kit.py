@@ -238,3 +238,95 @@ def level_badge(x=70, y=0, size=0.22):
     return node("LevelBadge", x, y, 128, 128, [img("common/star", raycast=False),
                                                dict(machine_level(["common/star", "common/star", "common/glowing_star"]), hideAtFirstLevel=True)],
                 scale=size)
+
+
+# ---------------------------------------------------------------- blocks of the later kitchens
+
+SECOND_PASS_X, SECOND_PASS_PLACES, SECOND_PASS_SCALE = 352, (-189, -63, 63, 189), 0.8
+# The machines' places on the hob and on the griddle top, over the lock pictures those pieces of furniture carry.
+HOB_PLACES, GRIDDLE_PLACES = (-154.5, -19.5, 115.5), (-130, -2, 126)
+
+
+def body_part(body, level, scale=1.0):
+    return {"name": "body", "keys": [{"t": 0, "sprite": f"kitchen/{body}_l{level}", "scale": [scale, scale], "offset": [0, 0]}]}
+
+
+def food_keys(sprite, level, phase, y=8):
+    """An ingredient on a machine: larger by level, swelling while it works, bobbing once done."""
+    s = 0.66 + 0.06 * level
+    if phase == "Done":
+        return [{"t": 0, "sprite": "common/" + sprite, "scale": [s, s], "offset": [0, y]},
+                {"t": 0.4, "offset": [0, y + 4], "ease": "InOutSine"}, {"t": 0.8, "offset": [0, y], "ease": "InOutSine"}]
+    return [{"t": 0, "sprite": "common/" + sprite, "scale": [s * 0.9, s * 0.9], "offset": [0, y], "tint": "#ffe2c0"},
+            {"t": 0.4, "scale": [s, s * 0.94], "ease": "InOutSine"}, {"t": 0.8, "scale": [s * 0.9, s * 0.9], "ease": "InOutSine"}]
+
+
+def level_badges(level, x=62, y=46):
+    """The trim of the better looks: a sparkle from level 1, a star at level 2."""
+    parts = []
+    if level >= 1: parts.append({"name": "shine", "keys": [{"t": 0, "sprite": "common/sparkles", "offset": [x, y], "scale": [0.36, 0.36]}]})
+    if level >= 2: parts.append({"name": "star", "keys": [{"t": 0, "sprite": "common/star", "offset": [-x, y], "scale": [0.36, 0.36]}]})
+    return parts
+
+
+def oven_clip(name, body, level, food, phase):
+    """A clip of a machine whose look is drawn by its clips: its body at a level, empty ("Uncook"), with the food
+    working ("Cooking") or done ("Done")."""
+    parts = [body_part(body, level)]
+    if phase != "Uncook":
+        parts.append({"name": "food", "keys": food_keys(food, level, phase)})
+    return {"name": name, "length": 0.8, "parts": parts + level_badges(level)}
+
+
+def cup_clip(name, sprite, level, working):
+    """A cup filling (bobbing) or full (still, with the level's trim), larger by the drink's level."""
+    s = 0.8 + 0.1 * level
+    keys = [{"t": 0, "sprite": "common/" + sprite, "scale": [s, s], "offset": [0, 0]}]
+    if working: keys += [{"t": 0.4, "offset": [0, 5], "scale": [s * 1.04, s * 0.96], "ease": "InOutSine"},
+                         {"t": 0.8, "offset": [0, 0], "scale": [s, s], "ease": "InOutSine"}]
+    return {"name": name, "length": 0.8, "parts": [{"name": "cup", "keys": keys}] + ([] if working else level_badges(level, 50, 44))}
+
+
+def plate_maker(res, name, x, y, machine, dish, food, sprite, base_name, skin, children, icons=3, icon_places=None, scale=0.7, bar_y=-84):
+    """A timed maker of ready-dish icons: a tap starts a batch, whose icons the player taps to the customers. Its
+    base names the ingredient it makes, for the icons' level and the automatic player."""
+    places = icon_places or [(-56 + 56 * i, -70) for i in range(icons)]
+    icon_nodes = [node(f"Icon{i}", ix, iy, 128, 128, [img("common/" + sprite, raycast=True), {
+        "component": "TempFood", "_food": {"res": res, "dish": dish}, "levelSprites": em(sprite)}], scale=0.5)
+        for i, (ix, iy) in enumerate(places)]
+    return node(name, x, y, 190, 140, [img(None, "#ffffff00", raycast=True), {
+        "component": "PlateMaker", "_mechineInfo": {"res": res, "machine": machine}, "_ClickEvent": "@.",
+        "progress": "@./Bar", "fill": "@./Bar/Fill", "instantAnim": "@./Instant", "_TempFoods": [f"@./Icon{i}" for i in range(len(places))],
+        "baseFood": {"res": res, "dishOf": [food], "name": base_name}}, {"component": "MyClickEvent"}, skin],
+        scale=scale, children=list(children) + [instant(), bar(bar_y)] + icon_nodes)
+
+
+def order_box(plates, singles):
+    """A restaurant's order box: one plate per plate kind (node name, plate name, machine id, its units) and one
+    saucer for all the dishes served alone (name, ingredient, sprite)."""
+    saucer = box_saucer(*singles[0])
+    for n, f, sprite in singles[1:]:
+        unit = food_unit(n, f, em(sprite), 0, 0, 0.5, "@/Saucer")
+        unit["rect"] = copy.deepcopy(saucer["children"][0]["rect"])
+        saucer["children"].append(unit)
+    return later_box([box_plate(*p) for p in plates] + [saucer])
+
+
+def food_looks(tree, sprites):
+    """Shows the ingredients of `sprites` in their three upgrade looks (food_lv) wherever a template draws them by
+    level: on plates' and boxes' food units, on sources and on ready-dish icons, with their first look as the picture."""
+    level_fields = {"FoodUnit": "foodSprites", "Selection": "levelSprite", "TempFood": "levelSprites"}
+    for c in tree.get("components", ()):
+        field = level_fields.get(c.get("component"))
+        names = c.get(field) if field else None
+        if not names or any(n != names[0] for n in names) or not names[0].startswith("common/"): continue
+        sprite = names[0][len("common/"):]
+        if sprite not in sprites: continue
+        c[field] = food_lv(sprite)
+        targets = [tree] + [k for k in tree.get("children", ()) if k["name"] == "Icon"]
+        for t in targets:
+            for i in t.get("components", ()):
+                if i.get("component") == "Image" and i.get("sprite") == names[0]: i["sprite"] = food_lv(sprite)[0]
+    for n in tree.get("children", ()):
+        food_looks(n, sprites)
+    return tree

@@ -137,5 +137,8 @@ public sealed class SourceTests : FrameworkTest
         h.Tap("Shelf/F0");
         Assert.Equal("oo--", Slots(h));
         Assert.Equal([0, 1], h.PlateIds("Plates/Plates2"));
+        h.TapSource(0);              // a second plate could take fries, but the emptied slot has none to give
+        h.Tap("Shelf/F0");
+        Assert.Equal([0], h.PlateIds("Plates/Plates1"));
     }
 }

@@ -34,6 +34,12 @@ public sealed class LaterKitchenBotTests : ScreenTest
     [InlineData(6, 39, 0)]
     [InlineData(7, 0, 0)]
     [InlineData(7, 39, 0)]
+    [InlineData(15, 0, 0)]
+    [InlineData(15, 39, 0)]
+    [InlineData(16, 0, 0)]
+    [InlineData(16, 39, 0)]
+    [InlineData(17, 0, 0)]
+    [InlineData(17, 39, 0)]
     public void The_competent_bot_wins_a_part_in_the_restaurants_own_kitchen(int restaurant, int level, int part)
     {
         BotPlay.Attach(KitchenBot.Competent);
@@ -117,6 +123,9 @@ public sealed class LaterKitchenBoxPartsTests : FrameworkTest
     [Theory]
     [InlineData(2)]
     [InlineData(3)]
+    [InlineData(15)]
+    [InlineData(16)]
+    [InlineData(17)]
     public void Every_dish_shows_on_one_part_with_exactly_its_ingredients(int restaurant)
     {
         using var h = KitchenHarness.ForLevel(restaurant, 38, 0);

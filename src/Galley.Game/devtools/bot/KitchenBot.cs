@@ -7,7 +7,7 @@ namespace Galley.Game;
 /// <summary>
 /// The automatic player of a level: every <see cref="OperationTimeIndex"/> × 0.05 s of frame time, while the level
 /// has started and is not paused, it takes the dishes the customers still wait for and drives the kitchen through
-/// its test hooks (source taps, group deliveries, plate offers, the plate maker's batch). Units those hooks cannot
+/// its test hooks (source taps, group deliveries, plate offers, the plate maker's batch, a shelf's full slots). Units those hooks cannot
 /// reach — a finished mixer, a selection maker, a temporary source, a whole-dish cooker — get the tap a player gives.
 /// The developer tools' test tool wraps it; <c>--bot</c> and <c>--balance</c> run it on their own.
 /// </summary>
@@ -36,6 +36,7 @@ public class KitchenBot : Behaviour
     [NonSerialized] readonly List<PlateMechineMgr> boxMechines = new();
     /// <summary>Each plate maker with the ingredients it puts out: its boxes' base and its icons' dishes.</summary>
     [NonSerialized] readonly List<(PlateMaker Maker, HashSet<int> Foods)> plateMakers = new();
+    [NonSerialized] readonly List<Selection> shelfSlots = new();
 
     /// <summary>Steps taken so far.</summary>
     public int Steps { get; private set; }
@@ -103,6 +104,7 @@ public class KitchenBot : Behaviour
                 if (icon != null && icon.GetComponent<TempFood>()?._food is { } dish) made.UnionWith(dish.extendFoods.Select(f => f.id));
             plateMakers.Add((maker, made));
         }
+        foreach (var shelf in table.GetComponentsInChildren<SelectionGrid>()) shelfSlots.AddRange(shelf.GetComponentsInChildren<Selection>(true));
         return true;
     }
 
@@ -116,7 +118,9 @@ public class KitchenBot : Behaviour
         foreach (var plates in boxMechines)
         {
             if (!plates.ContainIdleMechine(out var idle) || plates.BaseIngredient is not { } b) continue;
-            if (GetCookingMechineCount(b.id) < idle && selections.TryGetValue(b.id, out var source)) source.OnClick();
+            // A base already made waits on a shelf: it starts a plate at once, and counts as coming.
+            if (FullSlot(b.id) is { } slot) slot.OnClick();
+            if (GetCookingMechineCount(b.id) + FullSlotCount(b.id) < idle && selections.TryGetValue(b.id, out var source)) source.OnClick();
         }
         foreach (var group in mechineMgrs.Values) group.AutoTest();
         foreach (var (maker, _) in plateMakers)
@@ -149,8 +153,21 @@ public class KitchenBot : Behaviour
         foreach (var plates in boxMechines)
             if (plates.ContainFood(exfoodId)) return;
         if (InWholeDish(exfoodId)) return;
+        if (FullSlot(exfoodId) is { } slot)
+        {
+            slot.OnClick();
+            return;
+        }
         if (selections.TryGetValue(exfoodId, out var source)) source.OnClick();
     }
+
+    /// <summary>An open shelf slot holding <paramref name="id"/>, which a tap hands on like a source.</summary>
+    Selection? FullSlot(int id) => shelfSlots.FirstOrDefault(s => IsFull(s, id));
+
+    int FullSlotCount(int id) => shelfSlots.Count(s => IsFull(s, id));
+
+    static bool IsFull(Selection slot, int id) =>
+        slot != null && slot.gameObject.activeInHierarchy && slot._food?.id == id && slot.targetGraphic != null && slot.targetGraphic.gameObject.activeSelf;
 
     /// <summary>The ingredient is already in a mix or in a whole dish on its cooker: another would be made for nobody.</summary>
     bool InWholeDish(int exfoodId)

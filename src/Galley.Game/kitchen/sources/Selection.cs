@@ -70,6 +70,8 @@ public class Selection : Behaviour
         EventMgr.TriggerEvent(EventType.RESET_FINGER_TIP);
         if (!onGetFood.IsSet) return;
         GameObject? obj = isTempSelection ? (activeObj != null ? activeObj : gameObject) : null;
+        // An emptied shelf slot (its picture hidden) has nothing left to hand over.
+        if (obj != null && !obj.activeSelf) return;
         onGetFood.Invoke(null, foodIndex, _food, obj);
     }
 }
