@@ -16,19 +16,29 @@ BOARD_UNITS = [(SKEWER, "Skewer", "oden", -16, 4, 0.5), (CORN, "Corn", "ear_of_c
 BASKET_UNITS = [(WINGS, "Wings", "poultry_leg", -12, 4, 0.5), (ONION, "Onion", "onion", 30, -12, 0.32)]
 KEBAB_UNITS = [(LAMB, "Lamb", "meat_on_bone", -14, 8, 0.42), (SHRIMP, "Shrimp", "shrimp", -14, 8, 0.42),
                (TOMATO, "Tomato", "tomato", 30, -10, 0.3)]
-# Each ingredient a little finer by its level: plain, a better cut, the best.
-LEVELS = {"oden": ("oden", "oden", "dango"), "poultry_leg": ("poultry_leg", "poultry_leg", "meat_on_bone"),
-          "meat_on_bone": ("meat_on_bone", "meat_on_bone", "cut_of_meat"), "shrimp": ("shrimp", "shrimp", "fried_shrimp")}
-
 RIGHT_PASS_X, RIGHT_PLACES = 352, (-189, -63, 63, 189)
 
 
 def lvl(sprite):
-    return em(*LEVELS.get(sprite, (sprite,)))
+    """An ingredient's three upgrade looks (tools/KitchenArt paints those the yard's palette file lists)."""
+    return food_lv(sprite)
 
 
 def units(spec, scale=1.0, binder=None):
     return [food_unit(n, f, lvl(s), ux * scale, uy * scale, size * scale, binder) for f, n, s, ux, uy, size in spec]
+
+
+def food_looks(tree):
+    """Every ingredient picture of a plate (the kit's plates draw the plain picture) in its three upgrade looks."""
+    found = [c for c in tree.get("components", ()) if c.get("component") == "FoodUnit"]
+    if found and found[0]["foodSprites"][0].startswith("common/"):
+        picture = found[0]["foodSprites"][0][len("common/"):]
+        found[0]["foodSprites"] = lvl(picture)
+        for c in tree["components"]:
+            if c.get("component") == "Image": c["sprite"] = lvl(picture)[0]
+    for n in tree.get("children", ()):
+        food_looks(n)
+    return tree
 
 
 def r4_grills():
@@ -53,8 +63,8 @@ def r4_kebab_boards():
         boards.append(node(f"KebabBoard{i}", x, 0, 170, 120, [img("kitchen/bbq_mix_l0", raycast=True), {
             "component": "FoodMixMachine", "baseFood": {"res": R4, "food": STICK}, "mainFoods": [LAMB, SHRIMP],
             "onSendFood": {"receivers": ["@/KebabGrills"]}}, {
-            "component": "BBQMix", "targetItems": [{"targetImg": "@./Stick", "levelImages": em("chopsticks")}]}],
-            scale=0.78, children=[node("Stick", 0, 0, 128, 128, [img("common/chopsticks", raycast=False)], scale=0.5)]
+            "component": "BBQMix", "targetItems": [{"targetImg": "@./Stick", "levelImages": lvl("chopsticks")}]}],
+            scale=0.78, children=[node("Stick", 0, 0, 128, 128, [img(lvl("chopsticks")[0], raycast=False)], scale=0.5)]
             + units(KEBAB_UNITS)))
     return node("KebabBoards", -20, 166, 300, 140, [{"component": "FoodMixMechineMgr", "_mechineInfo": {"res": R4, "machine": KEBAB_BOARDS}}],
                 children=boards)
@@ -71,10 +81,11 @@ def r4_kebab_grills():
     for i, x in enumerate((-72, 72)):
         grills.append(node(f"KebabGrill{i}", x, 0, 170, 140, [img("kitchen/bbq_maker_l0", raycast=True), dict({
             "component": "FoodCookMachine", "progress": "@./Bar", "fill": "@./Bar/Fill", "instantAnim": "@./Instant",
-            "food": "@.", "onSendFood": {"receivers": ["@/KebabPlates"]}}, **BAR), {"component": "DropClickEvent"}, {
+            "food": "@./Dish", "onSendFood": {"receivers": ["@/KebabPlates"]}}, **BAR), {"component": "DropClickEvent"}, {
             "component": "BBQMaker", "ultraObj": "@./Ultra", "mechineSps": lv("bbq_maker"), "cookSmoke": "@./Smoke", "overcookSmoke": "@./Burnt"}],
-            scale=0.78, children=[kebab_view(f, n, s, ux, uy, size) for f, n, s, ux, uy, size in
-                                  [(STICK, "Stick", "chopsticks", 0, 0, 0.5)] + KEBAB_UNITS] + [
+            # The kebab on the grill, shown while it cooks and flown to the customer who takes it.
+            scale=0.78, children=[node("Dish", 0, 0, 170, 140, active=False, children=[
+                kebab_view(f, n, s, ux, uy, size) for f, n, s, ux, uy, size in [(STICK, "Stick", "chopsticks", 0, 0, 0.5)] + KEBAB_UNITS])] + [
                 pic("Ultra", "snowflake", 52, 40, 0.3),
                 node("Smoke", -26, 44, 128, 128, [img("kitchen/smoke", "#ffffffd8", raycast=False)], scale=0.5, active=False),
                 pic("Burnt", "fire", 30, 30, 0.34), instant(), bar()]))
@@ -89,7 +100,7 @@ def r4_beer():
         cups.append(node(f"Beer{i}", -50 + 50 * i, -22.5, 60, 80, [img(None, "#ffffff00"), {
             "component": "DrinkMechine", "_food": {"res": R4, "food": BEER}, "progress": "@./Bar", "fill": "@./Bar/Fill",
             "instantAnim": "@./Instant", "flyObj": "@./Cup", **BAR}, {
-            "component": "BearElement", "cup": "@./Cup", "nullCups": em("tumbler_glass"), "fullCups": em("beer_mug", "beer_mug", "clinking_beer_mugs"),
+            "component": "BearElement", "cup": "@./Cup", "nullCups": em("tumbler_glass"), "fullCups": lvl("beer_mug"),
             "cokeAnim": "@./Pour", "levelSprite": lv("beer_tap")}], children=[
                 node("Cup", 0, -6, 128, 128, [img("common/tumbler_glass", raycast=False)], scale=0.34),
                 node("Pour", 0, 24, 120, 100, [{"component": "ClipPlayer", "animationSet": pour}], scale=0.3, active=False),
@@ -137,7 +148,7 @@ def r4_table():
              ("ShrimpBox", SHRIMP, "shrimp", "@/KebabBoards")]
     trays = []
     for k, (name, food, sprite, receiver) in enumerate(boxes):
-        trays.append(source(R4, name, -570 + 126 * k, -118, food, sprite, [receiver]))
+        trays.append(source_lv(R4, name, -570 + 126 * k, -118, food, sprite, [receiver]))
         trays[-1]["rect"]["scale"] = 0.92
     sources = node("Sources", 0, 0, 1600, 704, children=trays)
     basket_plates = []
@@ -163,7 +174,7 @@ def r4_table():
         for lock, px in zip(top["children"], places): lock["rect"]["anchoredPosition"][0] = px
         tops.append(top)
     table["children"] = keep + tops + [bar_top, right_pass(child(t, "Pass")), mat, r4_grills(),
-                                plate_group(R4, "Boards", BOARDS, SKEWER, "Meat Skewer", -286, BOARD_UNITS, "plate", PASS_PLACES),
+                                food_looks(plate_group(R4, "Boards", BOARDS, SKEWER, "Meat Skewer", -286, BOARD_UNITS, "plate", PASS_PLACES)),
                                 r4_beer(), r4_kebab_boards(), r4_kebab_grills(), baskets, kebab_plates, sources, trash]
     for c in table["components"]:
         if c.get("component") == "TableMgr":
@@ -186,12 +197,12 @@ def r4_box():
     box = copy.deepcopy(b)
     keep = [c for c in box["children"] if c["name"] not in ("Plate", "Saucer")]
     for c in child(box, "DishIcon")["components"]:
-        if c.get("component") == "Image": c["sprite"] = "common/oden"
+        if c.get("component") == "Image": c["sprite"] = lvl("oden")[0]
     plate_node = child(b, "Plate")
     mug = copy.deepcopy(child(b, "Saucer"))
     mug["name"] = "Mug"
     rect = copy.deepcopy(mug["children"][0]["rect"])
-    mug["children"] = [food_unit("Beer", BEER, em("beer_mug", "beer_mug", "clinking_beer_mugs"), 0, 0, 0.5, "@/Mug")]
+    mug["children"] = [food_unit("Beer", BEER, lvl("beer_mug"), 0, 0, 0.5, "@/Mug")]
     mug["children"][0]["rect"] = rect
     box["children"] = [box_part(plate_node, "Board", "Skewer Board", BOARDS, BOARD_UNITS),
                        box_part(plate_node, "Basket", "Wing Basket", BASKETS, BASKET_UNITS),

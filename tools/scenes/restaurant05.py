@@ -44,7 +44,7 @@ def r5_shakes():
             "component": "DrinkMechine", "_food": {"res": R5, "food": SHAKE}, "progress": "@./Bar", "fill": "@./Bar/Fill",
             "instantAnim": "@./Instant", "flyObj": "@./Cup", **BAR}, {
             "component": "FlatScreemElement", "cup": "@./Cup", "machineImg": "@./Machine", "anim": "@./Mix",
-            "levelCups": em("tumbler_glass"), "levelDrinks": em("glass_of_milk", "bubble_tea", "cup_with_straw"),
+            "levelCups": em("tumbler_glass"), "levelDrinks": food_lv("glass_of_milk"),
             "levelMechines": lv("shake_mixer")}], children=[
                 node("Machine", 0, 14, 170, 140, [img("kitchen/shake_mixer_l0", raycast=False)], scale=0.62),
                 node("Cup", 0, -24, 128, 128, [img("common/tumbler_glass", raycast=False)], scale=0.36, active=False),
@@ -82,7 +82,7 @@ def r5_shaver():
     for i, px in enumerate(RIGHT_PLACES[:3]):
         # On the pass's places, in the maker's own (scaled) units, as large as the stands.
         bowl = plate(R5, f"Bowl{i}", (RIGHT_PASS_X + px - SHAVER_X) / MAKER_SCALE, lv("plate"),
-                     [food_unit(n, f, em(s), ux, uy, size) for f, n, s, ux, uy, size in BOWL_UNITS])
+                     [food_unit(n, f, food_lv(s), ux, uy, size) for f, n, s, ux, uy, size in BOWL_UNITS])
         bowl["rect"]["anchoredPosition"][1] = (12 - MAKER_Y) / MAKER_SCALE
         bowl["rect"]["scale"] = 0.8 / MAKER_SCALE
         bowls.append(bowl)
@@ -99,8 +99,8 @@ def r5_sundaes():
     icons = []
     for i, dx in enumerate((-44, 0, 44)):
         x = (RIGHT_PASS_X + RIGHT_PLACES[3] + dx - SUNDAE_X) / MAKER_SCALE
-        icons.append(node(f"Sundae{i}", x, (12 - MAKER_Y) / MAKER_SCALE, 128, 128, [img("common/ice_cream", raycast=True), {
-            "component": "TempFood", "_food": {"res": R5, "dish": SUNDAE_DISH}, "levelSprites": em("ice_cream", "ice_cream", "shortcake")}],
+        icons.append(node(f"Sundae{i}", x, (12 - MAKER_Y) / MAKER_SCALE, 128, 128, [img(food_lv("ice_cream")[0], raycast=True), {
+            "component": "TempFood", "_food": {"res": R5, "dish": SUNDAE_DISH}, "levelSprites": food_lv("ice_cream")}],
             scale=0.42, active=False))
     return node("SundaeStand", SUNDAE_X, MAKER_Y, 170, 140, [img(None, "#ffffff00", raycast=True), {
         "component": "PlateMaker", "_mechineInfo": {"res": R5, "machine": 4}, "_ClickEvent": "@.", "progress": "@./Bar",
@@ -120,6 +120,19 @@ def right_pass(first_pass):
     return p
 
 
+def food_looks(tree):
+    """Every ingredient picture of a plate (the kit's plates draw the plain picture) in its three upgrade looks."""
+    units = [c for c in tree.get("components", ()) if c.get("component") == "FoodUnit"]
+    if units and units[0]["foodSprites"][0].startswith("common/"):
+        picture = units[0]["foodSprites"][0][len("common/"):]
+        units[0]["foodSprites"] = food_lv(picture)
+        for c in tree["components"]:
+            if c.get("component") == "Image": c["sprite"] = food_lv(picture)[0]
+    for n in tree.get("children", ()):
+        food_looks(n)
+    return tree
+
+
 def r5_table():
     t = first_kitchen("Table")
     keep = [c for c in t["children"] if c["name"] not in ("EggPans", "Griddles", "Plates", "CoffeeBar", "Sources", "Trush",
@@ -136,16 +149,16 @@ def r5_table():
     bar_top["children"] = bar_top["children"][:2]
     for lock, x in zip(bar_top["children"], (SHAVER_X - 435, SUNDAE_X - 435)): lock["rect"]["anchoredPosition"][0] = x
     sources = node("Sources", 0, 0, 1600, 704, children=[
-        source(R5, "ConeBox", -512, -118, CONE, "soft_ice_cream", ["@/Cones"]),
-        source(R5, "ChocolateBox", -372, -118, CHOCOLATE, "chocolate_bar", ["@/Stands"]),
-        source(R5, "SprinkleBox", -232, -118, SPRINKLES, "candy", ["@/Stands"]),
-        source(R5, "SyrupBox", -92, -118, SYRUP, "strawberry", ["@/IceShaver"]),
-        source(R5, "CherryBox", 48, -118, CHERRY, "cherries", ["@/IceShaver"]),
-        source(R5, "WaferBox", 188, -118, WAFER, "cookie", ["@/Stands"])])
+        source_lv(R5, "ConeBox", -512, -118, CONE, "soft_ice_cream", ["@/Cones"]),
+        source_lv(R5, "ChocolateBox", -372, -118, CHOCOLATE, "chocolate_bar", ["@/Stands"]),
+        source_lv(R5, "SprinkleBox", -232, -118, SPRINKLES, "candy", ["@/Stands"]),
+        source_lv(R5, "SyrupBox", -92, -118, SYRUP, "strawberry", ["@/IceShaver"]),
+        source_lv(R5, "CherryBox", 48, -118, CHERRY, "cherries", ["@/IceShaver"]),
+        source_lv(R5, "WaferBox", 188, -118, WAFER, "cookie", ["@/Stands"])])
     table = copy.deepcopy(t)
     # The groups in tree order: the cone machines, the shake bar (the lesson's second group), the stands.
     table["children"] = keep + [bar_top, right_pass(child(t, "Pass")), mat, r5_cones(), r5_shakes(),
-                                plate_group(R5, "Stands", 1, CONE, "Cone", -286, STAND_UNITS, "plate", PASS_PLACES),
+                                food_looks(plate_group(R5, "Stands", 1, CONE, "Cone", -286, STAND_UNITS, "plate", PASS_PLACES)),
                                 r5_shaver(), r5_sundaes(), sources, trash]
     for c in table["components"]:
         if c.get("component") == "TableMgr":
@@ -159,7 +172,7 @@ def box_part(template, name, plate_name, machine, units):
     part["components"] = [c if c.get("component") != "PlateUnit" else
                           {"component": "PlateUnit", "plateName": plate_name, "machineId": machine, "levelSprites": lv("plate")}
                           for c in part["components"]]
-    part["children"] = [food_unit(n, f, em(s), ux * 0.9, uy * 0.9, size * 0.9, f"@/{name}") for f, n, s, ux, uy, size in units]
+    part["children"] = [food_unit(n, f, food_lv(s), ux * 0.9, uy * 0.9, size * 0.9, f"@/{name}") for f, n, s, ux, uy, size in units]
     return part
 
 
@@ -167,7 +180,7 @@ def saucer(template, name, food, sprite):
     s = copy.deepcopy(template)
     s["name"] = name
     rect = copy.deepcopy(template["children"][0]["rect"])
-    s["children"] = [food_unit(sprite, food, em(sprite), 0, 0, 0.5, f"@/{name}")]
+    s["children"] = [food_unit(sprite, food, food_lv(sprite), 0, 0, 0.5, f"@/{name}")]
     s["children"][0]["rect"] = rect
     s["children"][0]["name"] = name + "Food"
     return s
@@ -180,7 +193,7 @@ def r5_box():
     plate_node = child(b, "Plate")
     # What flies to the goal on dish levels: a cone, not the first kitchen's egg.
     for c in child(box, "DishIcon")["components"]:
-        if c.get("component") == "Image": c["sprite"] = "common/soft_ice_cream"
+        if c.get("component") == "Image": c["sprite"] = food_lv("soft_ice_cream")[0]
     box["children"] = [box_part(plate_node, "Stand", "Cone Stand", 1, STAND_UNITS),
                        box_part(plate_node, "Bowl", "Ice Bowl", 3, BOWL_UNITS),
                        saucer(child(b, "Saucer"), "Glass", SHAKE, "glass_of_milk"),
