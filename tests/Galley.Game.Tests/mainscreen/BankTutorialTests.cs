@@ -1,3 +1,4 @@
+using Galley.Engine.Core;
 using Galley.Engine.Input;
 using Galley.Game.Tests.LevelFlow;
 using MyFramework.Guide;
@@ -15,6 +16,7 @@ public sealed class BankTutorialTests : MainScreenTest
         {
             LevelDebug.CodeJumpLevel(0, 5, 0);
             Game.SaveManager.GiftData.bankData = new BankData { collectedDiamonds = 25 };
+            Game.SaveManager.TimeData.lastDailyTime = GameClock.Today; // signed in today already
         }, seconds: 0.2);
         var pointer = new InputDriver(runtime);
         var gems = Game.SaveManager.AccountData.diamonds;

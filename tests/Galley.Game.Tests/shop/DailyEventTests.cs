@@ -1,0 +1,189 @@
+using Galley.Engine.Core;
+using Galley.Engine.Host;
+using Galley.Engine.UI;
+using Galley.Host;
+using SDKTools;
+using Object = Galley.Engine.Core.Object;
+
+namespace Galley.Game.Tests.Shop;
+
+/// <summary>The sign-in calendar's days, the silver chest's and the greeting's draws, and the dinner peak's packs and timer.</summary>
+public sealed class DailyEventTests : PackTest
+{
+    static readonly DateTime Monday = new(2026, 5, 4, 10, 0, 0);
+
+    public static TheoryData<string, DateTime, int, bool, double, int, bool> Days => new()
+    {
+        // case, last opening day, day index, claimed, days later, day offered, claimed after
+        { "first opening ever", DateTime.MinValue, 0, false, 0, 0, false },
+        { "day 3 claimed, four days away", Monday.Date, 2, true, 4, 3, false },
+        { "day 3 not claimed, next day", Monday.Date, 2, false, 1, 2, false },
+        { "day 7 claimed, next day", Monday.Date, 6, true, 1, 0, false },
+        { "day 3 claimed, same day", Monday.Date, 2, true, 0, 2, true },
+        { "day 3 claimed, late the same day", Monday.Date, 2, true, 0.5, 2, true },
+    };
+
+    [Theory]
+    [MemberData(nameof(Days))]
+    public void The_calendar_moves_one_day_on_the_first_new_day_after_a_claim(string name, DateTime last, int index, bool claimed,
+        double later, int offered, bool claimedAfter)
+    {
+        var time = new TimeData { lastDailyTime = last, dailyIndex = index, isDailyRewarded = claimed };
+        var now = (last == DateTime.MinValue ? Monday : last.AddHours(10)).AddDays(later);
+        DailyPopup.Advance(time, now);
+        Assert.True((offered, claimedAfter) == (time.dailyIndex, time.isDailyRewarded), name);
+        Assert.Equal(now.Date, last == DateTime.MinValue || later >= 1 ? time.lastDailyTime : now.Date);
+    }
+
+    [Fact]
+    public void Reopened_on_the_claimed_day_the_calendar_shows_every_day_to_today_claimed_and_no_claim()
+    {
+        EnterMain(closeWindows: true);
+        var time = Game.SaveManager.TimeData;
+        (time.lastDailyTime, time.dailyIndex, time.isDailyRewarded) = (GameClock.Today, 3, true);
+        var popup = Open<DailyPopup>(DailyPopup.TemplateName, withCompletion: false);
+        Assert.Equal([true, true, true, true, false, false, false], popup._dayItems.Select(d => d.mask.activeSelf));
+        Assert.Equal(["第1天", "第7天"], new[] { popup._dayItems[0].text_Day.text, popup._dayItems[6].text_Day.text });
+        Assert.False(popup.btn_Claim.gameObject.activeSelf);
+        Assert.DoesNotContain(popup._dayItems, d => d.todayTxt.activeSelf);
+    }
+
+    [Fact]
+    public void Day_2_claimed_and_doubled_by_its_advertisement_gives_400_coins_and_the_claim_is_saved_first()
+    {
+        // The host answers from the start, so the bridge's advertisement listener reaches it.
+        HostBridge.Unregister(TarvoSDKManager.HostClassName, host);
+        using var desktop = new DesktopHost(runtime, dataDirectory, HostScript.Parse("{\"adShows\": [\"paid\"]}")).Install();
+        EnterMain(closeWindows: true);
+        var time = Game.SaveManager.TimeData;
+        (time.lastDailyTime, time.dailyIndex, time.isDailyRewarded) = (GameClock.Today.AddDays(-1), 0, true);
+        var account = Game.SaveManager.AccountData;
+        var coins = account.GetCoins(Game.GlobalValues.SelectMap);
+        var popup = Open<DailyPopup>(DailyPopup.TemplateName);
+        Assert.Equal(1, popup.currentIndex);
+        Assert.True(popup._dayItems[1].todayTxt.activeSelf);
+        pointer.Click(popup.btn_Claim.gameObject);
+        Assert.Null(Object.FindObjectOfType<RewardPopup>());
+        RunUntil(() => Object.FindObjectOfType<RewardPopup>() is not null, "the day's reward after the fireworks");
+        Assert.True(Saved<TimeData>(SaveManager.TimeFile).isDailyRewarded);
+        var reward = Reward();
+        Assert.Equal(DailyPopup.AdScene, reward.doubleAdScene);
+        RunUntil(() => !reward.mask.activeSelf, "the reward's buttons");
+        pointer.Click(reward.btn_DoubleReward.gameObject);
+        for (var i = 0; i < 40 && Object.FindObjectOfType<RewardPopup>() is not null; i++)
+        {
+            Assert.True(desktop.WaitIdle());
+            runtime.RunSeconds(0.5);
+        }
+        Assert.Equal(coins + 400, account.GetCoins(Game.GlobalValues.SelectMap));
+        Assert.Equal(1, completions);
+        Assert.True(Gone(popup));
+        Assert.Contains(File.ReadAllLines(desktop.Analytics.FilePath), l => l.Contains("\"signin2\""));
+    }
+
+    public static TheoryData<int[], RewardType, int> SilverDraws => new()
+    {
+        { [0], RewardType.Coin, 300 }, { [1], RewardType.Candy, 1 }, { [2, 2], RewardType.Diamond, 2 }, { [2, 6], RewardType.Diamond, 6 },
+        { [3, 0], RewardType.InstantCook, 1 }, { [3, 1], RewardType.UltraCooker, 1 }, { [3, 2], RewardType.DoublePrice, 1 },
+    };
+
+    [Theory]
+    [MemberData(nameof(SilverDraws))]
+    public void The_silver_chest_grants_exactly_one_of_its_outcomes(int[] draws, RewardType type, int amount)
+    {
+        var next = new Queue<int>(draws);
+        using var random = GameRandom.Source.Override((min, max) =>
+        {
+            var v = next.Dequeue();
+            Assert.InRange(v, min, max - 1);
+            return v;
+        });
+        var bundle = SurpriseSliverPopup.Draw();
+        Assert.Equal([(type, amount)], bundle.Select(e => (e.Key, e.Value)));
+        Assert.Empty(next);
+    }
+
+    [Fact]
+    public void Greetings_go_round_four_gifts_and_the_third_extends_a_running_timed_boost()
+    {
+        using var clock = GameClock.Freeze(Monday);
+        EnterMain(closeWindows: true);
+        var boosts = Game.SaveManager.AccountData.boostData;
+        boosts.ultraCooker_Limit.AddTime(10);
+        var seen = new List<RewardType[]>();
+        for (var i = 0; i < 5; i++)
+        {
+            var popup = Open<ReturnRewardPopup>(ReturnRewardPopup.TemplateName);
+            Assert.Null(popup.btn_Close);
+            popup.OnClaimClick();
+            seen.Add(Reward().rewardDic.Keys.ToArray());
+            if (i == 2) Assert.Equal(TimeSpan.FromMinutes(70), boosts.ultraCooker_Limit.totalTime);
+            Claim();
+            Assert.Equal(i + 1, completions);
+        }
+        Assert.Equal(seen[0], seen[4]);
+        Assert.Equal([RewardType.InifLife], seen[0]);
+        Assert.Equal(1, Game.SaveManager.TimeData.returnRewardIndex);
+        Assert.Equal(Monday.Date, Game.SaveManager.TimeData.returnRewardTime);
+    }
+
+    [Theory]
+    [InlineData(499, new bool[] { false, false, false }, new[] { false, false, false })]
+    [InlineData(500, new bool[] { false, false, false }, new[] { true, false, false })]
+    [InlineData(1600, new bool[] { true, false, false }, new[] { false, true, false })]
+    public void The_dinner_peak_shows_a_pack_button_for_each_goal_reached_and_not_claimed(int count, bool[] claimed, bool[] shown)
+    {
+        EnterMain(closeWindows: true);
+        Gift.dinnerPeakData = new DinnerPeakData { dinnerPeakCount = count, rewardChecks = claimed };
+        var popup = Open<DinnerPeakPopup>(DinnerPeakPopup.TemplateName);
+        Assert.Equal(shown, new[] { popup.btn_Pack1, popup.btn_Pack2, popup.btn_Pack3 }.Select(b => b.gameObject.activeSelf));
+        Assert.Equal(count.ToString(), popup.text_Num.text);
+        Assert.Equal(count / 3000f, popup._Slider!.Value, 3);
+        var images = new[] { popup.pack1, popup.pack2, popup.pack3 };
+        for (var i = 0; i < 3; i++)
+        {
+            if (shown[i]) Assert.Equal(0f, images[i].color.a);
+            if (claimed[i]) Assert.Same(popup.rewardedSps[i], images[i].sprite);
+        }
+    }
+
+    [Fact]
+    public void A_dinner_pack_claimed_leaves_the_next_ready_and_its_claim_runs_the_completion()
+    {
+        EnterMain(closeWindows: true);
+        Gift.dinnerPeakData = new DinnerPeakData { dinnerPeakCount = 1600 };
+        var gems = Game.SaveManager.AccountData.diamonds;
+        var popup = Open<DinnerPeakPopup>(DinnerPeakPopup.TemplateName);
+        popup.OnPack1Click();
+        popup.OnPack1Click();
+        Assert.Equal(gems + 5, Game.SaveManager.AccountData.diamonds);
+        Assert.True(Gift.dinnerPeakData.rewardChecks[0]);
+        Assert.True(Gift.dinnerPeakData.acchiveGoals);
+        Claim();
+        Assert.Equal(1, completions);
+        Assert.True(Gone(popup));
+    }
+
+    [Fact]
+    public void The_dinner_timer_counts_whole_hours_of_the_total_and_the_end_closes_the_popup_once()
+    {
+        using var clock = GameClock.Freeze(Monday);
+        EnterMain(closeWindows: true);
+        Gift.dinnerPeakData = new DinnerPeakData();
+        var popup = Open<DinnerPeakPopup>(DinnerPeakPopup.TemplateName);
+        var hours = new List<string>();
+        foreach (var step in new[] { 1, 3600, 3600 })
+        {
+            clock.Advance(TimeSpan.FromSeconds(step));
+            runtime.RunFrames(1);
+            hours.Add(popup.text_Timer.text[..2]);
+        }
+        Assert.Equal(["47", "46", "45"], hours);
+        clock.Advance(DinnerPeakData.Duration);
+        runtime.RunFrames(3);
+        Assert.Equal(1, completions);
+        Assert.True(Gone(popup));
+        runtime.RunFrames(3);
+        Assert.Equal(1, completions);
+    }
+}

@@ -1,0 +1,95 @@
+"""The daily events' popups on the shared popup frame: the seven-day sign-in, the silver chest, the returning
+player's greeting and the dinner peak. The silver chest and the greeting have no close button: the entry queue
+goes on from their claim."""
+from lib import *  # noqa: F401,F403
+from levelflow import button, frame
+
+DAY_REWARDS = [("InifLife", "30分钟"), ("Coin", "200"), ("NEW_YEAR_CANDY", "10"), ("Diamond", "10"),
+               ("NEW_YEAR_CANDY", "20"), ("AutoFeed", "1"), ("Diamond", "50")]
+
+
+def day_item(i, x, y, w=150, h=170):
+    icon, amount = DAY_REWARDS[i]
+    path = f"@/bar/Days/Day{i + 1}"
+    return node(f"Day{i + 1}", x, y, w, h, [look("card"), {
+        "component": "DayItem", "text_Day": path + "/text_Day", "todayTxt": path + "/todayTxt", "mask": path + "/mask",
+        "unrewardSp": "look/card", "rewardedSp": "look/panel_inner", "currentSp": "look/card",
+        "rotate": path + "/rotate", "iconTrans": path + "/Icon", "itemImg": path}], children=[
+        node("rotate", 0, 10, w + 10, w + 10, [img("popupart/sunburst", "#ffd75a99"), {"component": "SelfRotata", "rotateSpeed": 0.1}],
+             active=False),
+        node("text_Day", 0, h / 2 - 22, w - 10, 34, [text("第1天", 24, WOOD_DARK, bold=True)]),
+        node("todayTxt", 0, h / 2 - 22, w - 10, 34, [look("pill", TOMATO)], active=False, children=[
+            node("Text", 0, 1, w - 20, 30, [text("今天", 22, WHITE, bold=True)])]),
+        node("Icon", 0, 4, 80, 80, [img("rewardicons/" + icon, preserveAspect=True)]),
+        node("Amount", 0, -h / 2 + 24, w - 10, 34, [text(amount, 24, WOOD_DARK, bold=True), outline(WHITE)]),
+        node("mask", 0, 0, w, h, [look("card", "#00000060")], active=False, children=[
+            node("Tick", 0, 0, 70, 70, [img("common/check_mark_button")])]),
+    ])
+
+
+def daily_popup():
+    cells = [day_item(i, -247.5 + i * 165, 90) for i in range(4)] + [day_item(i, -165 + (i - 4) * 165, -95) for i in range(4, 7)]
+    content = [node("Days", 0, 0, 10, 10, children=cells),
+               node("fireworks", 0, 40, 500, 400, [img("common/fireworks", preserveAspect=True)], active=False),
+               button("btn_Claim", 0, 40, 260, 80, "button_green", "领取", MINT_DARK, anchor=(0.5, 0))]
+    fields = {"btn_Claim": "@/bar/btn_Claim", "fireworks": "@/bar/fireworks",
+              "_dayItems": [f"@/bar/Days/Day{i + 1}" for i in range(7)]}
+    return frame("DailyPopup", fields, "七日签到", 760, 560, content, more=[auto_next("@/bar/btn_Close")])
+
+
+def silver_popup():
+    content = [node("light", 0, 40, 360, 360, [img("popupart/sunburst", "#e8eef888"), {"component": "SelfRotata", "rotateSpeed": 0.1}]),
+               node("Chest", 0, 50, 170, 170, [img("common/package")], children=[
+                   node("Shine", 60, 60, 60, 60, [img("common/sparkles")])]),
+               node("Tip", 0, -70, 520, 40, [text("你服务了带银宝箱的顾客，打开看看吧！", 24, INK_SOFT, bold=True)]),
+               button("btn_Claim", 0, 60, 260, 86, "button_green", "打开", MINT_DARK, anchor=(0.5, 0))]
+    return frame("SurpriseSliverPopup", {"light": "@/bar/light", "btn_Claim": "@/bar/btn_Claim"}, "银宝箱", 600, 440, content,
+                 close=False, more=[auto_next("@/bar/btn_Claim")])
+
+
+def return_popup():
+    content = [node("Glow", 0, 50, 300, 300, [img("popupart/sunburst", "#ffe27a88"), {"component": "SelfRotata", "rotateSpeed": 0.1}]),
+               node("rewardIcon", 0, 50, 128, 128, [img("common/wrapped_gift", preserveAspect=True)]),
+               node("Tip", 0, -70, 540, 40, [text("欢迎回来！这是送给你的礼物", 26, WOOD_DARK, bold=True)]),
+               button("btn_Claim", 0, 60, 260, 86, "button_green", "领取", MINT_DARK, anchor=(0.5, 0))]
+    return frame("ReturnRewardPopup", {"btn_Claim": "@/bar/btn_Claim", "rewardIcon": "@/bar/rewardIcon",
+                                       "rewardSps": ["common/wrapped_gift", "common/gem_stone", "common/stopwatch", "common/trophy"]},
+                 "欢迎回来", 600, 440, content, close=False, more=[auto_next("@/bar/btn_Claim")])
+
+
+def pack(i, x, picture, goal):
+    n = i + 1
+    return node(f"Pack{n}", x, -40, 200, 200, [look("card")], children=[
+        node(f"pack{n}", 0, 20, 110, 110, [img("common/" + picture, preserveAspect=True)]),
+        node("Goal", 0, -58, 180, 34, [text(f"{goal}道菜", 22, WOOD_DARK, bold=True)]),
+        button(f"btn_Pack{n}", 0, 20, 150, 60, "button_orange", "领取", "#d4701c", size=26)])
+
+
+def dinner_peak_popup():
+    slider = node("Slider", 0, 90, 600, 34, [look("bar_back")], children=[
+        node("fill", 0, 0, 588, 24, [look("bar_orange", type="Filled", fillMethod="Horizontal", fillAmount=0.0)]),
+        node("handle", 0, 0, 40, 40, [img("common/fork_and_knife_with_plate", preserveAspect=True)], anchor=(0, 0.5))])
+    slider["components"].append({"component": "MySlider", "_FillImage": "@/bar/Slider/fill", "handle": "@/bar/Slider/handle"})
+    content = [timer_row(), node("Count", -50, 136, 140, 40, [text("已上菜", 24, INK_SOFT, bold=True, align="MiddleRight")], children=[
+                   node("text_Num", 160, 0, 160, 40, [text("0", 30, "#2c7dc2", bold=True, align="MiddleLeft")])]),
+               slider,
+               pack(0, -220, "wrapped_gift", 500), pack(1, 0, "package", 1500), pack(2, 220, "money_bag", 3000),
+               button("btn_Play", 0, 40, 240, 80, "button_green", "去上菜", MINT_DARK, anchor=(0.5, 0))]
+    fields = {"text_Timer": "@/bar/Timer/text_Timer", "btn_Play": "@/bar/btn_Play", "_Slider": "@/bar/Slider",
+              "text_Num": "@/bar/Count/text_Num", "rewardedSps": ["common/check_mark_button"] * 3}
+    for n in (1, 2, 3):
+        fields[f"pack{n}"] = f"@/bar/Pack{n}/pack{n}"
+        fields[f"btn_Pack{n}"] = f"@/bar/Pack{n}/btn_Pack{n}"
+    return frame("DinnerPeakPopup", fields, "晚餐高峰", 760, 560, content, more=[auto_next("@/bar/btn_Close")])
+
+
+def timer_row():
+    return node("Timer", 0, 190, 250, 46, [look("pill", CREAM_DEEP)], children=[
+        node("Icon", -96, 0, 38, 38, [img("common/alarm_clock", preserveAspect=True)]),
+        node("text_Timer", 16, 2, 190, 40, [text("48:00:00", 26, WOOD_DARK, bold=True)])])
+
+
+save(POPUPS, "DailyPopup.template.json", daily_popup())
+save(POPUPS, "SurpriseSliverPopup.template.json", silver_popup())
+save(POPUPS, "ReturnRewardPopup.template.json", return_popup())
+save(POPUPS, "DinnerPeakPopup.template.json", dinner_peak_popup())
