@@ -61,9 +61,9 @@ public sealed class GalleryInputTests : IDisposable
             }
             Assert.NotEmpty(window);
             // Press and release in separate frames (a click inside one frame is not seen as a press), and give the
-            // release a few frames before the stop, with room for a machine that is busy with other work.
-            Run("xdotool", "mousemove", "--window", window, x.ToString(), y.ToString(), "mousedown", "1", "sleep", "0.3", "mouseup", "1");
-            Thread.Sleep(500);
+            // release a few frames before the stop, with room for a machine so busy that a frame takes most of a second.
+            Run("xdotool", "mousemove", "--window", window, x.ToString(), y.ToString(), "mousedown", "1", "sleep", "1", "mouseup", "1");
+            Thread.Sleep(2000);
         }
         finally
         {
