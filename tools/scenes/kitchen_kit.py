@@ -330,3 +330,60 @@ def food_looks(tree, sprites):
     for n in tree.get("children", ()):
         food_looks(n, sprites)
     return tree
+
+
+def furniture(name, sprite, x, y, w, h, lock_xs=(), lock_y=9, lock_scale=0.34375):
+    """Counter furniture under a row of units, with a lock picture under each unit's place: a locked unit hides
+    and leaves the lock showing."""
+    return node(name, x, y, w, h, [img(sprite, raycast=False)], children=[
+        node(f"Lock{i}", lx, lock_y, 128, 128, [img("common/locked", "#ffffffd0", raycast=False)], scale=lock_scale)
+        for i, lx in enumerate(lock_xs)])
+
+
+def drink_unit(res, name, x, food, skin, children, w=110, h=120, y=0, sprite=None, scale=None, bar_scale=0.6):
+    """A drink machine with its look; without a picture of its own it is an invisible tap area over its parts."""
+    fill_bar = bar(-h / 2 - 6)
+    fill_bar["rect"]["scale"] = bar_scale
+    return node(name, x, y, w, h, [img(sprite, None if sprite else "#ffffff00", raycast=True), {
+        "component": "DrinkMechine", "_food": {"res": res, "food": food}, "progress": "@./Bar", "fill": "@./Bar/Fill",
+        "instantAnim": "@./Instant", "flyObj": "@.", **BAR}, skin], scale=scale, children=list(children) + [instant(), fill_bar])
+
+
+def drink_group(res, name, machine, x, y, w, h, units, sprite=None, scale=None):
+    """A drink group whose cups fill by themselves from the start and are tapped one by one."""
+    comps = ([img(sprite, raycast=False)] if sprite else []) + [
+        {"component": "DrinkMechineMgr", "_mechineInfo": {"res": res, "machine": machine}, "startState": "Cook_State"}]
+    return node(name, x, y, w, h, comps, scale=scale, children=units)
+
+
+def maker_box(res, name, x, y, body, units, scale=None):
+    """One of a plate maker's own boxes, with the pictures of the ingredients its dishes take."""
+    return node(name, x, y, 150, 120, [img(f"kitchen/{body}_l0", raycast=True), {
+        "component": "PlateMechine", "targetGraphic": "@.", "mechineLevelIcons": lv(body),
+        "FoodUnits": [f"@./{u[1]}" for u in units]}, {"component": "PlateDropCheck"}], scale=scale,
+        children=[food_unit(n, f, em(s), ux, uy, size) for f, n, s, ux, uy, size in units])
+
+
+def box_maker(res, name, machine, base, base_name, x, y, body, skin, children, boxes, w=190, h=140, scale=None):
+    """A timed maker that fills its own boxes with its base at a tap; the boxes are its children."""
+    return node(name, x, y, w, h, [img(f"kitchen/{body}_l0", raycast=True), {
+        "component": "PlateMaker", "_mechineInfo": {"res": res, "machine": machine}, "_ClickEvent": "@.",
+        "progress": "@./Bar", "fill": "@./Bar/Fill", "instantAnim": "@./Instant",
+        "boxes": [f"@./{b['name']}" for b in boxes], "baseFood": {"res": res, "dishOf": [base], "name": base_name}},
+        {"component": "MyClickEvent"}, skin], scale=scale, children=list(children) + [instant(), bar(-h / 2 + 8)] + list(boxes))
+
+
+def kitchen_table(furniture_nodes, units, sources, bin_at=(500, -118)):
+    """The layout on the first kitchen's counter bands: the kitchen's own furniture, then its units, its row of
+    ingredient sources (the table's sources) and the bin on its mat, where taps on held items throw them."""
+    t = first_kitchen("Table")
+    keep = [c for c in t["children"] if c["name"] in ("Worktop", "CounterEdge", "Shelf", "ShelfEdge")]
+    bin_, mat = copy.deepcopy(child(t, "Trush")), copy.deepcopy(child(t, "BinMat"))
+    bin_["rect"]["anchoredPosition"] = list(bin_at)
+    mat["rect"]["anchoredPosition"] = [bin_at[0], bin_at[1] - 26]
+    table = copy.deepcopy(t)
+    table["children"] = keep + list(furniture_nodes) + [mat] + list(units) + [node("Sources", 0, 0, 1600, 704, children=sources), bin_]
+    for c in table["components"]:
+        if c.get("component") == "TableMgr":
+            c["selections"] = [f"@/Sources/{s['name']}" for s in sources]
+    return table

@@ -40,6 +40,12 @@ public sealed class LaterKitchenBotTests : ScreenTest
     [InlineData(16, 39, 0)]
     [InlineData(17, 0, 0)]
     [InlineData(17, 39, 0)]
+    [InlineData(12, 0, 0)]
+    [InlineData(12, 39, 0)]
+    [InlineData(13, 0, 0)]
+    [InlineData(13, 39, 0)]
+    [InlineData(14, 0, 0)]
+    [InlineData(14, 39, 0)]
     public void The_competent_bot_wins_a_part_in_the_restaurants_own_kitchen(int restaurant, int level, int part)
     {
         BotPlay.Attach(KitchenBot.Competent);
