@@ -82,5 +82,6 @@ def box():
 
 
 folder = os.path.join(RESTAURANTS, f"res{R}")
-save(folder, "Table.template.json", restaurant_paint(table(), R))
-save(folder, "Box.template.json", box())
+LOOKS = palette_ingredients(R)
+save(folder, "Table.template.json", ingredient_looks(restaurant_paint(table(), R), LOOKS))
+save(folder, "Box.template.json", ingredient_looks(box(), LOOKS))
