@@ -103,7 +103,7 @@ public class ContentValidatorTests
     [InlineData("small pool", "Map11.json: configs[0].levelParts[0].dishes: 8 dishes for 40 customers; each customer needs one (at least 40)")]
     [InlineData("large pool", "Map11.json: configs[0].levelParts[0].dishes: 26 dishes for 6 customers; at most 16 fit three orders each with room for the packs")]
     [InlineData("zero count", "Map12.json: configs[0].levelParts[0].dishes[0].count: is 0; at least 1")]
-    [InlineData("unknown dish", "Map12.json: configs[0].levelParts[0].dishes[0].foodIndex: is 40; the restaurant has dishes 0 to 9")]
+    [InlineData("unknown dish", "Map12.json: configs[0].levelParts[0].dishes[0].foodIndex: is 40; the restaurant has dishes 0 to 8")]
     [InlineData("dish too early", "Map0.json: configs[3].levelParts[0].dishes[0].foodIndex: dish 5 (Egg Salad) cannot be made before level 8")]
     [InlineData("tutorial timed", "Map0.json: configs[0].levelParts[0]: level 0 opens with a tutorial customer, so its part 0 must be a customer level")]
     [InlineData("scripted dish missing", "Map0.json: configs[2].levelParts[0].dishes: the pool must hold the scripted orders of level 2")]
