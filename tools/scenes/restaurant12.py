@@ -31,6 +31,7 @@ def grills():
             "component": "MacaroonGillElement", "anim": "@./Anim", "smoke": "@./Smoke"}, [
             node("Anim", 0, 6, 120, 100, [{"component": "ClipPlayer", "animationSet": anim}], scale=0.62),
             node("Smoke", -20, 48, 128, 128, [img("kitchen/smoke", "#ffffffd8", raycast=False)], scale=0.55, active=False)]))
+        units[-1]["components"].append(machine_level(lv("macaroon_grill")))  # the grill's look draws no machine level
     return node("MacaroonGrills", GRILL_X, TOP, 440, 150, [{"component": "MechineMgr", "_mechineInfo": {"res": R, "machine": 0}}],
                 children=units)
 

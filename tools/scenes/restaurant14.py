@@ -32,6 +32,7 @@ def pot(name, x, food, receivers, body, sprite):
         node("Smoke", -20, 48, 128, 128, [img("kitchen/smoke", "#ffffffd8", raycast=False)], scale=0.55, active=False)])
     unit["rect"]["sizeDelta"] = [170, 140]
     unit["rect"]["scale"] = UNIT_SCALE
+    unit["components"].append(machine_level(lv(body)))  # the pots' looks draw no machine level
     return unit
 
 
