@@ -389,32 +389,6 @@ def kitchen_table(furniture_nodes, units, sources, bin_at=(500, -118)):
     return table
 
 
-def ingredient_looks(tree, sprites):
-    """Shows the ingredients pictured by `sprites` in their three upgrade looks (food_lv) wherever a template draws
-    them by level: their pictures on plates and in order boxes, and their sources with their icons."""
-    def look(name):
-        return name[len("common/"):] if isinstance(name, str) and name.startswith("common/") and name[len("common/"):] in sprites else None
-
-    def own_image(n, sprite):
-        for c in n.get("components", ()):
-            if c.get("component") == "Image" and look(c.get("sprite")) == sprite:
-                c["sprite"] = food_lv(sprite)[0]
-                c.pop("preserveAspect", None)
-
-    for c in tree.get("components", ()):
-        kind, field = c.get("component"), {"FoodUnit": "foodSprites", "Selection": "levelSprite"}.get(c.get("component"))
-        if not field or not c.get(field) or len(set(c[field])) != 1 or look(c[field][0]) is None: continue
-        sprite = look(c[field][0])
-        c[field] = food_lv(sprite)
-        own_image(tree, sprite)
-        if kind == "Selection":
-            for n in tree.get("children", ()):
-                if n["name"] == "Icon": own_image(n, sprite)
-    for n in tree.get("children", ()):
-        ingredient_looks(n, sprites)
-    return tree
-
-
 def palette_ingredients(res):
     """The ingredient pictures the restaurant's palette file (tools/KitchenArt/palettes) has painted in three looks."""
     with open(os.path.join(ROOT, "tools", "KitchenArt", "palettes", f"restaurant{res:02d}.json"), encoding="utf-8") as f:

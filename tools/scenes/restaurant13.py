@@ -96,5 +96,5 @@ def box():
 
 folder = os.path.join(RESTAURANTS, f"res{R}")
 LOOKS = palette_ingredients(R)
-save(folder, "Table.template.json", ingredient_looks(restaurant_paint(table(), R), LOOKS))
-save(folder, "Box.template.json", ingredient_looks(box(), LOOKS))
+save(folder, "Table.template.json", food_looks(restaurant_paint(table(), R), LOOKS))
+save(folder, "Box.template.json", food_looks(box(), LOOKS))
