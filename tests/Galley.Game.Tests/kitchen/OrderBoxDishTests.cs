@@ -10,6 +10,7 @@ public sealed class OrderBoxDishTests : FrameworkTest
     [Theory]
     [InlineData(6)]
     [InlineData(7)]
+    [InlineData(8)]
     public void Every_dish_shows_on_one_plate_with_just_its_ingredients(int restaurant)
     {
         using var h = KitchenHarness.ForLevel(restaurant, 39, 0);

@@ -34,6 +34,8 @@ public sealed class LaterKitchenBotTests : ScreenTest
     [InlineData(6, 39, 0)]
     [InlineData(7, 0, 0)]
     [InlineData(7, 39, 0)]
+    [InlineData(8, 0, 0)]
+    [InlineData(8, 39, 0)]
     [InlineData(15, 0, 0)]
     [InlineData(15, 39, 0)]
     [InlineData(16, 0, 0)]
