@@ -93,3 +93,63 @@ save(POPUPS, "DailyPopup.template.json", daily_popup())
 save(POPUPS, "SurpriseSliverPopup.template.json", silver_popup())
 save(POPUPS, "ReturnRewardPopup.template.json", return_popup())
 save(POPUPS, "DinnerPeakPopup.template.json", dinner_peak_popup())
+
+
+# ---------------------------------------------------------------- activity points
+
+CHEST_MARKS = [0, 0.2, 0.4, 0.6, 0.8, 1.0]
+
+
+def chest(i, bar_width):
+    x = -bar_width / 2 + CHEST_MARKS[i + 1] * bar_width
+    icon = "common/package" if i < 4 else "common/wrapped_gift"
+    return node(f"Chest{i + 1}", x, 0, 76, 76, [img(icon, raycast=True),
+                                                 {"component": "Button", "onClick": [
+                                                     {"target": "@/", "method": "DailyIntegralPopup.OnGetReward", "argument": i}]}],
+                children=[
+                    node("Effect", 0, 0, 120, 120, [img("popupart/glow_ring", "#ffd75acc"), {"component": "SelfRotata", "rotateSpeed": 0.1}]),
+                    node("Tick", 22, -22, 40, 40, [img("common/check_mark_button")], active=False),
+                    node("Points", 0, -56, 80, 28, [text(str(30 * (i + 1)), 20, WOOD_DARK, bold=True)])])
+
+
+def daily_integral_popup():
+    bar_w = 520
+    chests = [chest(i, bar_w) for i in range(5)]
+    today = node("Today", 0, 80, 700, 170, children=[
+        node("Ring", -290, 0, 120, 120, [img("look/disc", CREAM_DEEP)], children=[
+            node("todayFill", 0, 0, 120, 120, [img("look/disc", "#f4a13b", type="Filled", fillMethod="Radial360", fillAmount=0.3)]),
+            node("Inner", 0, 0, 92, 92, [img("look/disc", WHITE)], children=[
+                node("Caption", 0, 18, 90, 26, [text("今日", 20, INK_SOFT, bold=True)]),
+                node("text_Daily", 0, -10, 90, 30, [text("0/150", 22, WOOD_DARK, bold=True)])])]),
+        node("Bar", 70, 10, bar_w, 26, [look("bar_back")], children=[
+            node("rewardFill", 0, 0, bar_w - 12, 16, [look("bar_orange", type="Filled", fillMethod="Horizontal", fillAmount=0.3)]),
+            *chests])])
+    week = node("Week", 0, -100, 700, 150, [look("pill", CREAM_DEEP)], children=[
+        node("Caption", -230, 40, 200, 30, [text("本周活跃", 22, INK_SOFT, bold=True)]),
+        node("Back", -90, 0, 420, 30, [look("bar_back")], children=[
+            node("weekFill", 0, 0, 408, 20, [look("bar_orange", type="Filled", fillMethod="Horizontal", fillAmount=0.3)]),
+            node("text_Week", 0, 1, 200, 28, [text("0/600", 20, WHITE, bold=True), outline(WOOD_DARK)])]),
+        node("Gem", 180, 36, 44, 44, [img("rewardicons/Diamond", preserveAspect=True)], children=[
+            node("Num", 48, 0, 70, 36, [text("188", 24, "#2c7dc2", bold=True, align="MiddleLeft")])]),
+        button("btn_Reward", 230, -20, 160, 64, "button_green", "前往", MINT_DARK, size=26)])
+    help_bar = node("helpBar", 0, 0, 640, 360, [look("panel", raycast=True)], active=False, children=[
+        node("Text", 0, 30, 560, 220, [text("过关、观看视频和使用道具都能获得活跃度。\n每天30点活跃度开启一个宝箱，\n一周累计600点可领取188钻石。",
+                                            24, INK, bold=True)]),
+        button("btn_CloseHelp", 0, -130, 200, 64, "button_orange", "知道了", "#d4701c", size=26)])
+    help_bar["children"][1]["components"][1]["onClick"] = [{"target": "@/", "method": "DailyIntegralPopup.OnCloseHelp"}]
+    content = [today, week,
+               node("btn_Help", -330, 196, 56, 56, [look("disc", BUTTER, raycast=True), {"component": "Button"}], children=[
+                   node("Text", 0, 2, 50, 50, [text("?", 32, WOOD_DARK, bold=True)])]),
+               help_bar]
+    fields = {"progressPoint": CHEST_MARKS,
+              "checks": [f"@/bar/Today/Bar/Chest{i + 1}/Tick" for i in range(5)],
+              "points": [f"@/bar/Today/Bar/Chest{i + 1}/Points" for i in range(5)],
+              "itemEffects": [f"@/bar/Today/Bar/Chest{i + 1}/Effect" for i in range(5)],
+              "rewardFill": "@/bar/Today/Bar/rewardFill", "todayFill": "@/bar/Today/Ring/todayFill",
+              "weekFill": "@/bar/Week/Back/weekFill", "btn_Reward": "@/bar/Week/btn_Reward",
+              "text_Week": "@/bar/Week/Back/text_Week", "text_Daily": "@/bar/Today/Ring/Inner/text_Daily",
+              "btn_Help": "@/bar/btn_Help", "helpBar": "@/bar/helpBar"}
+    return frame("DailyIntegralPopup", fields, "活跃度", 780, 500, content, more=[auto_next("@/bar/btn_Close")])
+
+
+save(POPUPS, "DailyIntegralPopup.template.json", daily_integral_popup())

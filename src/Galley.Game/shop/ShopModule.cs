@@ -15,7 +15,7 @@ public static class ShopModule
         typeof(GoldPassGuide),
         typeof(BankPopup), typeof(JuicyFruitPopup), typeof(DragEndScroll), typeof(HappyShoppingPopup), typeof(DeliciousPackPopup),
         typeof(HalloweenGiftPopup), typeof(ChristmasBundle), typeof(SantaPack), typeof(PurchaseTip),
-        typeof(DailyPopup), typeof(DayItem), typeof(SurpriseSliverPopup), typeof(ReturnRewardPopup), typeof(DinnerPeakPopup),
+        typeof(DailyPopup), typeof(DayItem), typeof(SurpriseSliverPopup), typeof(ReturnRewardPopup), typeof(DinnerPeakPopup), typeof(DailyIntegralPopup),
     ];
 
     public static void Install(GameWorld world)
