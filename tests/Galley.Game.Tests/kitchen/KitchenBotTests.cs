@@ -38,6 +38,77 @@ public sealed class KitchenBotTests : FrameworkTest
         return (k, bot);
     }
 
+    /// <summary>A bun mixer (patty its main ingredient) handing its mixes to one roller, which parks a dish nobody takes on a dish plate.</summary>
+    static (CustomerKitchen K, FixtureBot Bot) MixCounter()
+    {
+        var k = new CustomerKitchen().Customers(2, (1, 1), (4, 1)); // bun with patty, bun with egg
+        var food = k.Ingredients;
+        var mixInfo = k.Data.Machine(0, "Mixers", counts: [1, 1, 1]);
+        var rollInfo = k.Data.Machine(1, "Rollers", seconds: [3, 3, 3], counts: [1, 1, 1]);
+        var plateInfo = k.Data.Machine(2, "Dishes", counts: [1, 1, 1]);
+        k.Layout = table =>
+        {
+            var plates = k.Data.PlateGroup(table.transform, "Dishes", plateInfo, food[CustomerKitchen.Bun], 1, dishPlates: true);
+            var rollers = new GameObject("Rollers", table.transform).AddComponent<MechineMgr>();
+            rollers._mechineInfo = rollInfo;
+            var roller = new GameObject("Roller0", rollers.transform).AddComponent<FoodCookMachine>();
+            roller.gameObject.AddComponent<DropClickEvent>();
+            roller.onSendFood.receivers.Add(plates.gameObject);
+            var mixers = new GameObject("Mixers", table.transform).AddComponent<FoodMixMechineMgr>();
+            mixers._mechineInfo = mixInfo;
+            var mixer = new GameObject("Mixer0", mixers.transform).AddComponent<FoodMixMachine>();
+            mixer.baseFood = food[CustomerKitchen.Bun];
+            mixer.mainFoods = [CustomerKitchen.Patty];
+            mixer.onSendFood.receivers.Add(rollers.gameObject);
+            foreach (var f in food) new GameObject(f.foodName, mixer.transform).AddComponent<FoodUnit>().foodId = f.id;
+            KitchenFixture.Source(table, "Patty", food[CustomerKitchen.Patty], mixers);
+            KitchenFixture.Source(table, "Egg", food[CustomerKitchen.Egg], mixers);
+        };
+        k.Build();
+        var bot = new GameObject("Bot").AddComponent<FixtureBot>();
+        bot._customerMgr = k.Mgr;
+        k.H.Frames(1);
+        return (k, bot);
+    }
+
+    [Fact]
+    public void A_finished_mix_waits_on_its_mixer_while_the_cooker_is_busy_and_no_second_mix_of_a_cooking_dish_starts()
+    {
+        var (k, bot) = MixCounter();
+        using var _k = k;
+        k.Start();
+        k.Seated(2);
+        var mixer = k.H.Unit<FoodMixMachine>("Mixers/Mixer0");
+        var roller = k.H.Unit<FoodCookMachine>("Rollers/Roller0");
+        for (var i = 0; i < 6 && (mixer.GetCurrentState() != StateID.Comlpete_State || roller.GetCurrentState() != StateID.Cook_State); i++)
+        {
+            bot.Refresh();
+            k.H.Frames(3);
+        }
+        // One dish cooks, the other waits mixed: quick steps neither hand it on nor throw it away.
+        Assert.Equal(StateID.Cook_State, roller.GetCurrentState());
+        Assert.Equal(StateID.Comlpete_State, mixer.GetCurrentState());
+        var waiting = mixer.currFood!.extendFoods.Select(f => f.id).ToArray();
+        for (var i = 0; i < 4; i++)
+        {
+            bot.Refresh();
+            k.H.Frames(3);
+        }
+        Assert.Empty(k.Heard(MyFramework.Event.EventType.GAME_DISCARD_FOOD));
+        Assert.Equal(waiting, mixer.currFood!.extendFoods.Select(f => f.id));
+        Assert.NotEqual(waiting, roller.currFood!.extendFoods.Select(f => f.id)); // the two orders, one of each
+
+        // The roller's dish served, the waiting mix goes on to it.
+        k.Until(() =>
+        {
+            bot.Refresh();
+            k.H.Frames(3);
+            return roller.GetCurrentState() == StateID.Cook_State && mixer.GetCurrentState() != StateID.Comlpete_State;
+        }, 20f);
+        Assert.Equal(waiting, roller.currFood!.extendFoods.Select(f => f.id));
+        Assert.Empty(k.Heard(MyFramework.Event.EventType.GAME_DISCARD_FOOD));
+    }
+
     static int Toasting(CustomerKitchen k) =>
         Enumerable.Range(0, 3).Count(i => k.H.State($"Toasters/Toasters{i}") is StateID.Cook_State or StateID.Comlpete_State);
 
