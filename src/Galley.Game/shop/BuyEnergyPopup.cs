@@ -19,8 +19,6 @@ public class BuyEnergyPopup : PopupBase, iCabkll
     public const int RefillPrice = 50;
     public const int RefillTo = 5;
     public const string GainScene = "get_energy";
-    public const string ShopBundle = "prefabs/panels";
-    public const string ShopName = "ShopPanel";
     public const string GrandSaleName = "GrandSalePopup";
 
     public Text text_Energy = null!;
@@ -54,14 +52,10 @@ public class BuyEnergyPopup : PopupBase, iCabkll
         var account = Save.AccountData;
         if (account.diamonds < RefillPrice)
         {
-            // The shop window is not part of the game yet: the popup stays, with nothing spent.
-            var shop = AssetBundleMgr.Instance.GetAssetBundle(ShopBundle)?.LoadAsset<GameObject>(ShopName);
-            if (shop is null) EngineLog.Error($"The shop panel {ShopBundle}/{ShopName} is missing; the energy popup stays.");
-            else
-            {
-                Instantiate(shop, transform.parent);
-                TweenRunner.Default.DelayedCall(0.01f, () => Destroy(gameObject)).SetTarget(this);
-            }
+            // The shop takes over, with the caller's completion; without a shop the popup stays, nothing spent.
+            if (ShopPanel.Open(transform.parent!, onComplete) is null) return;
+            onComplete = null;
+            TweenRunner.Default.DelayedCall(0.01f, () => Destroy(gameObject)).SetTarget(this);
             return;
         }
         granted = true;

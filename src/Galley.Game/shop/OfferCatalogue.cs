@@ -122,6 +122,18 @@ public static class OfferCatalogue
     /// <summary>The row of a product; null for an identifier the offers do not sell.</summary>
     public static OfferRow? Row(string productId) => Rows.GetValueOrDefault(productId);
 
+    /// <summary>The shop window's products "1" to "11".</summary>
+    public const int ShopProducts = 11;
+
+    /// <summary>Remove ads as the shop window sells it: its own report scene and no first-purchase report.</summary>
+    public static readonly OfferRow ShopRemoveAd = new("7", R((D, 150)), null, ShopScene, Record: g => g.isRemoveAd = true);
+
+    /// <summary>
+    /// The row a success in the shop window grants: the shop's own for "1" to "11", otherwise the product's row,
+    /// so an order of another product paid there still gets its goods.
+    /// </summary>
+    public static OfferRow? ShopRow(string productId) => productId == ShopRemoveAd.Product ? ShopRemoveAd : Row(productId);
+
     /// <summary>Whether the row's bundle is fixed here rather than read from the purchase configuration.</summary>
     public static bool HasFixedGrants(OfferRow row) => row.Grants.Length > 0;
 

@@ -73,13 +73,14 @@ public static class PurchaseFlow
     /// <summary>
     /// A success on screen: closes the overlay, applies the row and opens the reward popup under
     /// <paramref name="parent"/>; its claim runs <paramref name="onClaim"/>. An order of a product the catalogue
-    /// lacks is granted nothing and says so in the log.
+    /// lacks is granted nothing and says so in the log. <paramref name="rows"/> picks the row (the catalogue's by default).
     /// </summary>
-    public static RewardPopup? Succeed(PayOrderInfo order, Transform parent, Action? onClaim, bool report = true)
+    public static RewardPopup? Succeed(PayOrderInfo order, Transform parent, Action? onClaim, bool report = true,
+        Func<string, OfferRow?>? rows = null)
     {
         AdLoading.Close();
         var productId = order.GetProductId();
-        if (OfferCatalogue.Row(productId) is not { } row)
+        if ((rows ?? OfferCatalogue.Row)(productId) is not { } row)
         {
             EngineLog.Error($"Order {order.GetOrderId()} names product \"{productId}\", which no offer sells; nothing is granted.");
             onClaim?.Invoke();

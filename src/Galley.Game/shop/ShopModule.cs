@@ -13,6 +13,7 @@ public static class ShopModule
         typeof(DailyTaskPopup), typeof(BuyRefreshPopup), typeof(SurpriseGoldPopup),
         typeof(SeasonLayer), typeof(PassItem), typeof(SeasonPopup), typeof(AutoDestroy), typeof(Jiangpai), typeof(BuyGoldPass), typeof(HowTopop),
         typeof(GoldPassGuide),
+        typeof(ShopPanel), typeof(ShopBoostView), typeof(ShopBoostItem),
         typeof(BankPopup), typeof(JuicyFruitPopup), typeof(DragEndScroll), typeof(HappyShoppingPopup), typeof(DeliciousPackPopup),
         typeof(HalloweenGiftPopup), typeof(ChristmasBundle), typeof(SantaPack), typeof(PurchaseTip),
         typeof(DailyPopup), typeof(DayItem), typeof(SurpriseSliverPopup), typeof(ReturnRewardPopup), typeof(DinnerPeakPopup), typeof(DailyIntegralPopup),
@@ -25,5 +26,6 @@ public static class ShopModule
         PurchaseFlow.RegisterGrants();
         AdGiftPopup.RegisterPlacements();
         SurpriseGoldPopup.RegisterPlacements();
+        ShopBoostView.RegisterPlacements();
     }
 }

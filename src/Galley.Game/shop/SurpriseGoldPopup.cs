@@ -43,6 +43,7 @@ public class SurpriseGoldPopup : EntryPopup, iCabkll
     public bool IsRewardClicked { get; private set; }
 
     bool claimed;
+    readonly CountdownLabel timerLabel = new();
 
     static SaveManager Saves => GameManager.Instance.SaveManager;
     static SurpriseGoldData? Chest => Saves.GiftData.surpriseGoldData;
@@ -97,7 +98,8 @@ public class SurpriseGoldPopup : EntryPopup, iCabkll
         if (Timer is { } timer)
         {
             timer.gameObject.SetActive(true);
-            timer.text = TimerText(left);
+            timerLabel.Reset();
+            timerLabel.Write(timer, left);
         }
         ClaimLabel?.SetActive(false);
         btn_Claim.interactable = false;
@@ -133,11 +135,7 @@ public class SurpriseGoldPopup : EntryPopup, iCabkll
             if (!btn_Claim.interactable) ShowOpen();
             return;
         }
-        if (Timer is { } timer)
-        {
-            var shown = TimerText(left);
-            if (timer.text != shown) timer.text = shown;
-        }
+        timerLabel.Write(text_Timer ?? Timer, left);
     }
 
     public void OnAdClick()
@@ -218,6 +216,7 @@ public class SurpriseGoldPopup : EntryPopup, iCabkll
             }, to, CountDownSeconds).SetEase(Ease.Linear).SetTarget(this).OnComplete(() =>
             {
                 isShowingTimeAnim = false;
+                timerLabel.Reset();
                 Refresh();
             });
             if (timer != null)

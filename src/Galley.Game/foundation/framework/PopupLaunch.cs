@@ -27,9 +27,11 @@ public static class PopupLaunch
 
     /// <summary>The template of that name, or null when no bundle or resource holds it.</summary>
     public static GameObject? Find(string name) =>
-        MyFramework.Util.LoadPopup(name)
-        ?? MyFramework.AssetBundleMgr.Instance.GetAssetBundle(PanelsBundle)?.LoadAsset<GameObject>(name)
-        ?? Resources.Load<GameObject>(name);
+        FromBundle(MyFramework.Util.PopupBundle, name) ?? FromBundle(PanelsBundle, name) ?? Resources.Load<GameObject>(name);
+
+    // A bundle that lacks the name is asked no further, so looking through the next one logs nothing.
+    static GameObject? FromBundle(string bundle, string name) =>
+        MyFramework.AssetBundleMgr.Instance.GetAssetBundle(bundle) is { } b && b.Contains(name) ? b.LoadAsset<GameObject>(name) : null;
 
     /// <summary>Opens the requested popup under <paramref name="parent"/>, once a run; an unknown name is logged as an error.</summary>
     public static GameObject? Open(Transform parent)
