@@ -29,6 +29,7 @@ public class JuicyFruitPopup : EntryPopup
     public GameObject arrow_r = null!;
 
     bool ended;
+    JuicyFruitData? shown;
 
     static GiftData Gifts => GameManager.Instance.SaveManager.GiftData;
 
@@ -61,7 +62,7 @@ public class JuicyFruitPopup : EntryPopup
 
     public void InitData()
     {
-        var fruit = Fruit;
+        var fruit = shown = Fruit;
         ShowTimer(fruit);
         if (PackViews.HasPaid)
         {
@@ -118,7 +119,8 @@ public class JuicyFruitPopup : EntryPopup
 
     protected override void Update()
     {
-        if (!ShowTimer(Fruit) && !ended)
+        // The window on show is the one it opened with: the main screen may start the next one in the same frame.
+        if (!ShowTimer(shown ?? Fruit) && !ended)
         {
             ended = true;
             OnCloseClick();
