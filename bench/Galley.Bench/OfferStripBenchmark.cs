@@ -14,24 +14,16 @@ namespace Galley.Bench;
 [MemoryDiagnoser]
 public class OfferStripBenchmark
 {
-    Runtime _runtime = null!;
+    MainScreenFixture _screen = null!;
     MainPanel _main = null!;
-    DirectoryInfo _data = null!;
 
     [GlobalSetup]
     public void Setup()
     {
-        _data = Directory.CreateTempSubdirectory("galley-offer-strip-");
-        _runtime = new Runtime(new HeadlessBackend(), new RuntimeOptions { DataDirectory = _data.FullName, ContentDirectory = RepoContent.Folder, Seed = 1, LogToConsole = false });
-        GameWorld.Of(_runtime);
+        _screen = new MainScreenFixture("offer-strip", save => save.GameData.keyCount = 200);
+        _main = _screen.Main;
         var game = GameManager.Instance;
-        game.Init();
-        _runtime.RunFrame();
         var save = game.SaveManager;
-        save.GameData.keyCount = 200;
-        SceneManager.LoadScene(GameManager.MainScene);
-        for (var i = 0; i < 600 && Object.FindObjectOfType<MainPanel>() is not { currMap: not null }; i++) _runtime.RunFrame();
-        _main = Object.FindObjectOfType<MainPanel>()!;
 
         // Every record that drives a button, each with time left; then every button of the strip on.
         var gift = save.GiftData;
@@ -53,11 +45,7 @@ public class OfferStripBenchmark
     }
 
     [GlobalCleanup]
-    public void Cleanup()
-    {
-        _runtime.Dispose();
-        _data.Delete(true);
-    }
+    public void Cleanup() => _screen.Dispose();
 
     [Benchmark(Description = "offer strip refresh: 18 buttons shown")]
     public void Refresh() => _main.RefreshOffers();

@@ -15,23 +15,17 @@ namespace Galley.Bench;
 [MemoryDiagnoser]
 public class SeasonWindowBenchmark
 {
+    MainScreenFixture _screen = null!;
     Runtime _runtime = null!;
     MainPanel _main = null!;
     GameObject _template = null!;
-    DirectoryInfo _data = null!;
 
     [GlobalSetup]
     public void Setup()
     {
-        _data = Directory.CreateTempSubdirectory("galley-season-window-");
-        _runtime = new Runtime(new HeadlessBackend(), new RuntimeOptions { DataDirectory = _data.FullName, ContentDirectory = RepoContent.Folder, Seed = 1, LogToConsole = false });
-        GameWorld.Of(_runtime);
+        _screen = new MainScreenFixture("season-window");
+        (_runtime, _main) = (_screen.Runtime, _screen.Main);
         var game = GameManager.Instance;
-        game.Init();
-        _runtime.RunFrame();
-        SceneManager.LoadScene(GameManager.MainScene);
-        for (var i = 0; i < 600 && Object.FindObjectOfType<MainPanel>() is not { currMap: not null }; i++) _runtime.RunFrame();
-        _main = Object.FindObjectOfType<MainPanel>()!;
         foreach (var popup in Object.FindObjectsOfType<PopupBase>()) Object.Destroy(popup.gameObject);
         _runtime.RunFrame();
         game.SaveManager.GiftData.seasonData = new SeasonData { passLv = 12, passExp = 3, buyGoldPass = true, passFreeClaimList = [0, 1, 2], passGoldClaimList = [1] };
@@ -39,11 +33,7 @@ public class SeasonWindowBenchmark
     }
 
     [GlobalCleanup]
-    public void Cleanup()
-    {
-        _runtime.Dispose();
-        _data.Delete(true);
-    }
+    public void Cleanup() => _screen.Dispose();
 
     [Benchmark(Description = "season window: open with 30 rows and draw once")]
     public void Open()
