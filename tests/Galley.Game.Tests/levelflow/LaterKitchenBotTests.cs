@@ -21,6 +21,7 @@ public sealed class LaterKitchenBotTests : ScreenTest
 
     [Theory]
     [InlineData(1, 0, 0)]
+    [InlineData(1, 38, 0)]
     [InlineData(2, 0, 0)]
     [InlineData(2, 38, 0)]
     [InlineData(3, 0, 0)]
