@@ -15,7 +15,7 @@ def r6_griddles():
     units = []
     for i, x in enumerate((-154.5, -19.5, 115.5)):
         units.append(cook_unit(R6, f"Griddle{i}", x, 0, ["@/Plates"], "oko_plate", {
-            "component": "OkoElement", "food": "@./Food", "cookSps": em("pancakes"), "completeSps": em("pancakes", "pancakes", "waffle"),
+            "component": "OkoElement", "food": "@./Food", "cookSps": food_lv("pancakes"), "completeSps": food_lv("pancakes"),
             "overcookSps": em("fire"), "cookSmoke": "@./Steam", "overcookSmoke": "@./Smoke", "ultracook": "@./Ultra",
             "mechineSps": lv("oko_plate"), "oil": "@./Oil"}, [
             pic("Oil", "droplet", -34, -20, 0.3), pic("Food", "pancakes", 0, 8, 0.46), pic("Ultra", "snowflake", 40, 50, 0.35),
@@ -59,7 +59,7 @@ def r6_table():
         source(R6, "SquidBox", 48, -118, 6, "squid", ["@/Plates"])])
     tea = cup_bar(R6, "TeaBar", 2, 1, "teacup_without_handle", {
         "component": "TeaMaker1", "bottomImg": "@./Bottom", "drinkIdleSps": em("teacup_without_handle"),
-        "drinkCompleteSps": em("teacup_without_handle", "mate", "teapot"), "bottomSps": lv("tea_pot"), "anim": "@./Steam", "animName": "Tea_"},
+        "drinkCompleteSps": food_lv("teacup_without_handle"), "bottomSps": lv("tea_pot"), "anim": "@./Steam", "animName": "Tea_"},
         "tea_pot", "tea_steam", cup="Tea")
     return later_counter([
         second_pass(first_pass(), "BoatPass", BOAT_PASS_X, BOAT_PLACES), r6_griddles(),
@@ -73,5 +73,6 @@ def r6_box():
 
 
 folder = os.path.join(RESTAURANTS, f"res{R6}")
-save(folder, "Table.template.json", restaurant_paint(r6_table(), R6))
-save(folder, "Box.template.json", r6_box())
+LOOKS = palette_ingredients(R6)
+save(folder, "Table.template.json", food_looks(restaurant_paint(r6_table(), R6), LOOKS))
+save(folder, "Box.template.json", food_looks(r6_box(), LOOKS))

@@ -15,7 +15,7 @@ def r7_pots():
     units = []
     for i, x in enumerate((-154.5, -19.5, 115.5)):
         unit = cook_unit(R7, f"Pot{i}", x, 0, ["@/Bowls"], "soup_pot", {
-            "component": "SoupMaker", "foodImg": "@./Food", "cookSps": em("pot_of_food"), "completeSps": em("pot_of_food", "pot_of_food", "shallow_pan_of_food"),
+            "component": "SoupMaker", "foodImg": "@./Food", "cookSps": food_lv("pot_of_food"), "completeSps": food_lv("pot_of_food"),
             "overcookSps": em("fire"), "cookSmoke": "@./Steam", "overcookSmoke": "@./Smoke", "ultraCookObj": "@./Ultra",
             "mechineImg": "@./Pot", "mechineSps": lv("soup_pot")}, [
             node("Pot", 0, 0, 170, 140, [img("kitchen/soup_pot_l0", raycast=False)]),
@@ -51,7 +51,7 @@ def r7_wine():
             "component": "DrinkMechine", "_food": {"res": R7, "food": 1}, "progress": "@./Bar", "fill": "@./Bar/Fill",
             "instantAnim": "@./Instant", "flyObj": "@./Cup", **BAR}, {
             "component": "WineDrinker", "mechineSprites": lv("wine_rack"), "anim": "@./Pour", "cup": "@./Cup",
-            "cupSps": em("wine_glass", "wine_glass", "clinking_glasses"), "defaultCup": "common/tumbler_glass"}], children=[
+            "cupSps": food_lv("wine_glass"), "defaultCup": "common/tumbler_glass"}], children=[
             pic("Cup", "tumbler_glass", 0, -10, 0.5, active=True),
             node("Pour", 0, 30, 120, 100, [{"component": "ClipPlayer", "animationSet": clip_file(R7, "wine_pour", [clip("animation", "bottle_with_popping_cork", 0)])}],
                  scale=0.6, active=False),
@@ -100,5 +100,6 @@ def r7_box():
 
 
 folder = os.path.join(RESTAURANTS, f"res{R7}")
-save(folder, "Table.template.json", restaurant_paint(r7_table(), R7))
-save(folder, "Box.template.json", r7_box())
+LOOKS = palette_ingredients(R7)
+save(folder, "Table.template.json", food_looks(restaurant_paint(r7_table(), R7), LOOKS))
+save(folder, "Box.template.json", food_looks(r7_box(), LOOKS))

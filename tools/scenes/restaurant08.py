@@ -16,10 +16,12 @@ def r8_steak_grills():
     units = []
     for i, x in enumerate((-154.5, -19.5, 115.5)):
         units.append(cook_unit(R8, f"Grill{i}", x, 0, ["@/SteakPlates"], "meat_grill", {
-            "component": "MeatCooker", "food": "@./Food", "cookingSps": em("cut_of_meat"), "completeSps": em("cut_of_meat", "cut_of_meat", "meat_on_bone"),
+            "component": "MeatCooker", "food": "@./Food", "cookingSps": food_lv("cut_of_meat"), "completeSps": food_lv("cut_of_meat"),
             "overcookSps": em("fire"), "cookSmoke": "@./Steam", "overcookSmoke": "@./Smoke", "ultracookObj": "@./Ultra"}, [
             pic("Food", "cut_of_meat", 0, 8, 0.46), pic("Ultra", "snowflake", 40, 50, 0.35), pic("Steam", "dashing_away", 30, 44, 0.3),
             smoke()]))
+    # The grill's look draws the steak only: the grill itself follows the machine level.
+    for u in units: u["components"].insert(1, machine_level(lv("meat_grill")))
     return node("SteakGrills", -401, 166, 440, 150, [{"component": "MechineMgr", "_mechineInfo": {"res": R8, "machine": 0}}], children=units)
 
 
@@ -50,7 +52,7 @@ def r8_wine():
             "component": "DrinkMechine", "_food": {"res": R8, "food": 1}, "progress": "@./Bar", "fill": "@./Bar/Fill",
             "instantAnim": "@./Instant", "flyObj": "@./Cup", **BAR}, {
             "component": "WineElementBase", "anim": "@./Pour", "machineSps": lv("wine_stand"), "cup": "@./Cup",
-            "cupSps": em("wine_glass", "wine_glass", "clinking_glasses"), "defaultCups": em("tumbler_glass")}], children=[
+            "cupSps": food_lv("wine_glass"), "defaultCups": em("tumbler_glass")}], children=[
             pic("Cup", "tumbler_glass", 0, -10, 0.5),
             node("Pour", 0, 30, 120, 100, [{"component": "ClipPlayer", "animationSet": clip_file(R8, "wine_pour", [clip("animation", "wine_glass", 0)])}],
                  scale=0.6, active=False),
@@ -78,7 +80,8 @@ def r8_salad_station(x, y):
             "component": "PlateMaker", "_mechineInfo": {"res": R8, "machine": 3}, "_ClickEvent": "@.", "progress": "@./Bar", "fill": "@./Bar/Fill",
             "instantAnim": "@./Instant", "boxes": [f"@/SaladStation/Bowl{i}" for i in range(SALAD_BOWLS)],
             "baseFood": {"res": R8, "dishOf": [3], "name": "Side Salad"}},
-            {"component": "MyClickEvent"}, {"component": "SaladMakeElement", "anim": "@./Anim"}], scale=0.6, children=[
+            {"component": "MyClickEvent"}, {"component": "SaladMakeElement", "anim": "@./Anim"},
+            machine_level(lv("salad_bowl"))], scale=0.6, children=[
             node("Anim", 0, 10, 120, 100, [{"component": "ClipPlayer", "animationSet": anim}], scale=0.9), instant(), bar(-70)]),
     ] + bowls)
 
@@ -103,5 +106,6 @@ def r8_box():
 
 
 folder = os.path.join(RESTAURANTS, f"res{R8}")
-save(folder, "Table.template.json", restaurant_paint(r8_table(), R8))
-save(folder, "Box.template.json", r8_box())
+LOOKS = palette_ingredients(R8)
+save(folder, "Table.template.json", food_looks(restaurant_paint(r8_table(), R8), LOOKS))
+save(folder, "Box.template.json", food_looks(r8_box(), LOOKS))
