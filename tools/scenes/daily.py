@@ -10,7 +10,7 @@ DAY_REWARDS = [("InifLife", "30分钟"), ("Coin", "200"), ("NEW_YEAR_CANDY", "10
 
 def day_item(i, x, y, w=150, h=170):
     icon, amount = DAY_REWARDS[i]
-    path = f"@/bar/Days/Day{i + 1}"
+    path = f"@/bar/_dayItems/Day{i + 1}"
     return node(f"Day{i + 1}", x, y, w, h, [look("card"), {
         "component": "DayItem", "text_Day": path + "/text_Day", "todayTxt": path + "/todayTxt", "mask": path + "/mask",
         "unrewardSp": "look/card", "rewardedSp": "look/panel_inner", "currentSp": "look/card",
@@ -29,11 +29,11 @@ def day_item(i, x, y, w=150, h=170):
 
 def daily_popup():
     cells = [day_item(i, -247.5 + i * 165, 90) for i in range(4)] + [day_item(i, -165 + (i - 4) * 165, -95) for i in range(4, 7)]
-    content = [node("Days", 0, 0, 10, 10, children=cells),
+    content = [node("_dayItems", 0, 0, 10, 10, children=cells),
                node("fireworks", 0, 40, 500, 400, [img("common/fireworks", preserveAspect=True)], active=False),
                button("btn_Claim", 0, 40, 260, 80, "button_green", "领取", MINT_DARK, anchor=(0.5, 0))]
     fields = {"btn_Claim": "@/bar/btn_Claim", "fireworks": "@/bar/fireworks",
-              "_dayItems": [f"@/bar/Days/Day{i + 1}" for i in range(7)]}
+              "_dayItems": [f"@/bar/_dayItems/Day{i + 1}" for i in range(7)]}
     return frame("DailyPopup", fields, "七日签到", 760, 560, content, more=[auto_next("@/bar/btn_Close")])
 
 
@@ -66,16 +66,16 @@ def pack(i, x, picture, goal):
 
 
 def dinner_peak_popup():
-    slider = node("Slider", 0, 90, 600, 34, [look("bar_back")], children=[
+    slider = node("_Slider", 0, 90, 600, 34, [look("bar_back")], children=[
         node("fill", 0, 0, 588, 24, [look("bar_orange", type="Filled", fillMethod="Horizontal", fillAmount=0.0)]),
         node("handle", 0, 0, 40, 40, [img("common/fork_and_knife_with_plate", preserveAspect=True)], anchor=(0, 0.5))])
-    slider["components"].append({"component": "MySlider", "_FillImage": "@/bar/Slider/fill", "handle": "@/bar/Slider/handle"})
+    slider["components"].append({"component": "MySlider", "_FillImage": "@/bar/_Slider/fill", "handle": "@/bar/_Slider/handle"})
     content = [timer_row(), node("Count", -50, 136, 140, 40, [text("已上菜", 24, INK_SOFT, bold=True, align="MiddleRight")], children=[
                    node("text_Num", 160, 0, 160, 40, [text("0", 30, "#2c7dc2", bold=True, align="MiddleLeft")])]),
                slider,
                pack(0, -220, "wrapped_gift", 500), pack(1, 0, "package", 1500), pack(2, 220, "money_bag", 3000),
                button("btn_Play", 0, 40, 240, 80, "button_green", "去上菜", MINT_DARK, anchor=(0.5, 0))]
-    fields = {"text_Timer": "@/bar/Timer/text_Timer", "btn_Play": "@/bar/btn_Play", "_Slider": "@/bar/Slider",
+    fields = {"text_Timer": "@/bar/Timer/text_Timer", "btn_Play": "@/bar/btn_Play", "_Slider": "@/bar/_Slider",
               "text_Num": "@/bar/Count/text_Num", "rewardedSps": ["common/check_mark_button"] * 3}
     for n in (1, 2, 3):
         fields[f"pack{n}"] = f"@/bar/Pack{n}/pack{n}"

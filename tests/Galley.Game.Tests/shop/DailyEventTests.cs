@@ -87,6 +87,21 @@ public sealed class DailyEventTests : PackTest
         { [3, 0], RewardType.InstantCook, 1 }, { [3, 1], RewardType.UltraCooker, 1 }, { [3, 2], RewardType.DoublePrice, 1 },
     };
 
+    [Fact]
+    public void The_silver_chest_has_no_close_and_its_claim_runs_the_completion()
+    {
+        EnterMain(closeWindows: true);
+        var chest = Open<SurpriseSliverPopup>(SurpriseSliverPopup.TemplateName);
+        Assert.Null(chest.btn_Close);
+        Assert.DoesNotContain(chest.GetComponentsInChildren<Galley.Engine.Input.Button>(), b => b.gameObject.name == "btn_Close" && b.gameObject.activeInHierarchy);
+        chest.OnClaimClick();
+        chest.OnClaimClick();
+        Assert.Single(Object.FindObjectsOfType<RewardPopup>());
+        Claim();
+        Assert.Equal(1, completions);
+        Assert.True(Gone(chest));
+    }
+
     [Theory]
     [MemberData(nameof(SilverDraws))]
     public void The_silver_chest_grants_exactly_one_of_its_outcomes(int[] draws, RewardType type, int amount)
@@ -115,6 +130,7 @@ public sealed class DailyEventTests : PackTest
         {
             var popup = Open<ReturnRewardPopup>(ReturnRewardPopup.TemplateName);
             Assert.Null(popup.btn_Close);
+            Assert.DoesNotContain(popup.GetComponentsInChildren<Galley.Engine.Input.Button>(), b => b.gameObject.name == "btn_Close" && b.gameObject.activeInHierarchy);
             popup.OnClaimClick();
             seen.Add(Reward().rewardDic.Keys.ToArray());
             if (i == 2) Assert.Equal(TimeSpan.FromMinutes(70), boosts.ultraCooker_Limit.totalTime);
