@@ -202,4 +202,33 @@ public sealed class DailyEventTests : PackTest
         runtime.RunFrames(3);
         Assert.Equal(1, completions);
     }
+
+    [Fact]
+    public void The_dinner_peaks_play_from_the_entry_queue_opens_the_window_and_the_queue_ends_with_that_one_window()
+    {
+        EnterMain(() =>
+        {
+            LevelDebug.CodeJumpLevel(2, 3, 0);
+            Game.SaveManager.TimeData.lastDailyTime = GameClock.Today;
+        }, seconds: 0.2);
+        Assert.True(Game.GlobalValues.GetCurrentLevel() >= 42);
+        // The queue's earlier popups go as they come, until the dinner peak's turn.
+        for (var round = 0; round < 30 && Object.FindObjectOfType<DinnerPeakPopup>() is null; round++)
+        {
+            foreach (var popup in Object.FindObjectsOfType<PopupBase>()) Object.Destroy(popup.gameObject);
+            runtime.RunFrames(2);
+        }
+        runtime.RunSeconds(1.5);
+        Object.FindObjectOfType<DinnerPeakPopup>()!.OnPlayClick();
+        runtime.RunFrames(2);
+        Assert.NotNull(Object.FindObjectOfType<LevelPopup>());
+        for (var round = 0; round < 20 && !Main!.Entry.Ended; round++)
+        {
+            foreach (var popup in Object.FindObjectsOfType<PopupBase>().Where(p => p is not LevelPopup)) Object.Destroy(popup.gameObject);
+            runtime.RunSeconds(0.5);
+        }
+        Assert.True(Main!.Entry.Ended);
+        runtime.RunSeconds(1);
+        Assert.Single(Object.FindObjectsOfType<LevelPopup>());
+    }
 }
