@@ -75,7 +75,7 @@ def r7_basket(x, y):
         "progress": "@./Bar", "fill": "@./Bar/Fill", "instantAnim": "@./Instant",
         "_selections": [f"@./Roll{i}" for i in range(ROLLS)], "lockObjs": [f"@./Lock{i}" for i in range(ROLLS)]},
         {"component": "WaveButton"}],
-        children=[node("Icon", -104, 34, 128, 128, [img("common/basket", raycast=False)], scale=0.34), bar(44)]
+        children=[node("Icon", -104, 34, 128, 128, [img("common/basket", raycast=False)], scale=0.34), level_badge(-76, 40, 0.18), bar(44)]
         + [node("Instant", 0, 10, 128, 128, [img("common/high_voltage", raycast=False), {"component": "ClipPlayer"}], scale=0.5, active=False)]
         + locks + rolls)
 

@@ -174,6 +174,20 @@ public sealed class LaterKitchenLevelLookTests : FrameworkTest
         using var shop = AtMachineLevel(3, level);
         Assert.Equal(fryer, shop.Unit<Galley.Engine.UI.Image>("Fryers/Fryer2").sprite!.name);
     }
+
+    [Theory]
+    [InlineData(0, false, "meat_grill_l0")]
+    [InlineData(1, true, "meat_grill_l1")]
+    [InlineData(2, true, "meat_grill_l2")]
+    public void The_steak_grills_and_the_bread_basket_follow_their_machine_level(int level, bool badge, string grill)
+    {
+        static KitchenHarness AllAt(int restaurant, int level) => KitchenHarness.ForLevel(restaurant, 30, 0, game =>
+            game.SaveManager.GetRestaurantData(restaurant).mechineDataList = [.. Enumerable.Range(0, 6).Select(_ => new UnitData { currLevel = level })]);
+        using (var steakhouse = AllAt(8, level))
+            Assert.Equal(grill, steakhouse.Unit<Galley.Engine.UI.Image>("SteakGrills/Grill2").sprite!.name);
+        using var bistro = AllAt(7, level);
+        Assert.Equal(badge, bistro.Node("BreadBasket/LevelBadge").activeSelf);
+    }
 }
 
 /// <summary>The dining room's menu board shows what the restaurant being played serves.</summary>

@@ -15,7 +15,8 @@ public class MachineLevelLook : Behaviour
 
     protected override void Start()
     {
-        var info = GetComponentInParent<MechineMgr>()?._mechineInfo ?? GetComponentInParent<PlateMaker>()?._mechineInfo;
+        var info = GetComponentInParent<MechineMgr>()?._mechineInfo ?? GetComponentInParent<PlateMaker>()?._mechineInfo
+            ?? GetComponentInParent<SelectionMaker>()?._mechineInfo;
         if (info is null || KitchenLevel.Logic is not { } logic) return;
         Show(Math.Clamp(logic.MechineLevel(info.id), 0, 2));
     }
