@@ -43,12 +43,16 @@ public class BuyEnergyPopup : PopupBase, iCabkll
     public override void InitView()
     {
         text_Energy.text = Save.AccountData.energy.ToString();
+        btn_Refill.interactable = CanRefill;
         base.InitView();
     }
 
+    /// <summary>A refill gives something only below five energy; at five or more it is refused before anything is charged.</summary>
+    public static bool CanRefill => Save.AccountData.energy < RefillTo;
+
     public void OnRefillClick()
     {
-        if (granted) return;
+        if (granted || !CanRefill) return;
         var account = Save.AccountData;
         if (account.diamonds < RefillPrice)
         {
@@ -108,8 +112,10 @@ public class BuyEnergyPopup : PopupBase, iCabkll
             && Util.LoadPopup(GrandSaleName) is { } sale)
         {
             Instantiate(sale, transform.parent);
-            foreach (var name in new[] { "LevelPopup(Clone)", "PlayPopup(Clone)" })
-                if (transform.parent?.Find(name) is { } hidden) Destroy(hidden.gameObject);
+            // The hidden callers go with it: the restaurant window and the play popup beside this popup, found by type.
+            if (transform.parent is { } parent)
+                foreach (Transform sibling in parent)
+                    if (sibling.GetComponent<LevelPopup>() is not null || sibling.GetComponent<PlayPopup>() is not null) Destroy(sibling.gameObject);
             TweenRunner.Default.DelayedCall(0.01f, () => Destroy(gameObject)).SetTarget(this);
             return;
         }

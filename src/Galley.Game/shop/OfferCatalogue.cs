@@ -93,7 +93,8 @@ public static class OfferCatalogue
         new("19", R((D, 480), (MT, 6)), null, "Booster_Pack"), new("20", R((D, 480), (MC, 6)), null, "Booster_Pack"),
         new("21", R((D, 480), (EC, 6)), null, "Booster_Pack"),
         new("22", R((D, 300), (MT, 5), (IL, 15)), "Grand Sale", "Grand_Sale",
-            Record: g => { if (g.grandSaleData is { } s) s.isRewarded = true; }),
+            // Opened by the energy top-up, the sale may be bought before the main screen made its record.
+            Record: g => (g.grandSaleData ??= new GrandSaleData()).isRewarded = true),
         new("23", R((UC, 10), (D, 150), (IL, 30)), "Burn-Proofer Pack", "Buy_Boost"),
         new("24", R((DP, 10), (D, 150), (IL, 30)), "Double Sales Pack", "Buy_Boost"),
         new("25", R((IC, 10), (D, 150), (IL, 30)), "Fast Cook Pack", "Buy_Boost"),

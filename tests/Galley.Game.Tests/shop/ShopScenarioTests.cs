@@ -60,7 +60,11 @@ public sealed class ShopScenarioTests : MainScreenTest
     [Fact]
     public void The_shop_opened_by_the_energy_top_up_runs_its_completion_when_it_closes()
     {
-        var main = EnterMain(() => Game.SaveManager.AccountData.diamonds = 49, closeWindows: true);
+        var main = EnterMain(() =>
+        {
+            Game.SaveManager.AccountData.diamonds = 49;
+            Game.SaveManager.AccountData.energy = 2;
+        }, closeWindows: true);
         var done = 0;
         var topUp = Object.Instantiate(Util.LoadPopup("BuyEnergyPopup")!, main.transform.parent).GetComponent<BuyEnergyPopup>()!;
         topUp.SetComplete(() => done++);
