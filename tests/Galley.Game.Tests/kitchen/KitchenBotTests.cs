@@ -200,4 +200,23 @@ public sealed class KitchenBotTests : FrameworkTest
         bot.Refresh(); // before any customer: nothing is owed
         Assert.Equal(expected, Toasting(k));
     }
+
+    [Theory]
+    // the dish the customer waits for -> what the plate holding bun and patty holds after a step
+    [InlineData(5, new[] { CustomerKitchen.Bun, CustomerKitchen.Patty })]                          // bun and lettuce: the lettuce would make a burger nobody ordered
+    [InlineData(2, new[] { CustomerKitchen.Bun, CustomerKitchen.Patty, CustomerKitchen.Lettuce })] // the full burger: the lettuce goes on
+    public void A_topping_goes_on_only_where_the_plate_taking_it_still_grows_towards_an_ordered_dish(int dish, int[] expected)
+    {
+        var (k, bot) = Counter(plates: 2, dish: dish);
+        using var _k = k;
+        k.Start();
+        k.H.TapSource(CustomerKitchen.Bun);
+        k.Seconds(4.2f);
+        k.H.Tap("Toasters/Toasters2");
+        k.H.TapSource(CustomerKitchen.Patty);
+        Assert.Equal([CustomerKitchen.Bun, CustomerKitchen.Patty], k.H.PlateIds("Plates/Plates2"));
+        k.Seated(1);
+        bot.Refresh();
+        Assert.Equal(expected, k.H.PlateIds("Plates/Plates2"));
+    }
 }

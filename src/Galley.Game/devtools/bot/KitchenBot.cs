@@ -37,6 +37,8 @@ public class KitchenBot : Behaviour
     /// <summary>Each plate maker with the ingredients it puts out: its boxes' base and its icons' dishes.</summary>
     [NonSerialized] readonly List<(PlateMaker Maker, HashSet<int> Foods)> plateMakers = new();
     [NonSerialized] readonly List<Selection> shelfSlots = new();
+    /// <summary>The dishes the customers wait for at this step.</summary>
+    [NonSerialized] List<Food> owedDishes = new();
 
     /// <summary>Steps taken so far.</summary>
     public int Steps { get; private set; }
@@ -114,6 +116,7 @@ public class KitchenBot : Behaviour
         if (!SetUp() || _customerMgr == null) return;
         Steps++;
         var owed = _customerMgr.GetSortFoodList();
+        owedDishes = owed.Where(i => config is not null && i >= 0 && i < config.totalFoods.Length).Select(i => config!.totalFoods[i]).ToList();
         foreach (var index in owed) DoCook(index);
         foreach (var plates in boxMechines)
         {
@@ -158,7 +161,7 @@ public class KitchenBot : Behaviour
             slot.OnClick();
             return;
         }
-        if (selections.TryGetValue(exfoodId, out var source)) source.OnClick();
+        if (selections.TryGetValue(exfoodId, out var source) && Grows(source)) source.OnClick();
     }
 
     /// <summary>An open shelf slot holding <paramref name="id"/>, which a tap hands on like a source.</summary>
@@ -168,6 +171,59 @@ public class KitchenBot : Behaviour
 
     static bool IsFull(Selection slot, int id) =>
         slot != null && slot.gameObject.activeInHierarchy && slot._food?.id == id && slot.targetGraphic != null && slot.targetGraphic.gameObject.activeSelf;
+
+    /// <summary>
+    /// A careful player adds a topping only where it helps: the unit that would take it (the first from the end of a
+    /// plate group or of a mixing group, the first of a maker's boxes) must then still be on its way to a dish some
+    /// customer waits for and no other unit of the group is already making. Without this, two toppings owed for two
+    /// dishes land on one plate as a third dish, or two plates grow the same dish for one customer, and a plate or a
+    /// mix nobody wants blocks the kitchen for good where nothing may be tossed.
+    /// </summary>
+    bool Grows(Selection source)
+    {
+        if (source._food is not { } topping || config is null) return true;
+        foreach (var receiver in source.onGetFood.receivers)
+        {
+            if (receiver == null) continue;
+            List<List<ExtendFood>?> held;
+            if (receiver.GetComponent<PlateMechineMgr>() is { } group && !ReferenceEquals(group.BaseIngredient, topping))
+                held = group._plateMechines.Reverse().Select(Held).ToList();
+            else if (receiver.GetComponent<PlateMaker>() is { } maker && !ReferenceEquals(maker.BaseIngredient, topping))
+                held = maker.boxes.Select(Held).ToList();
+            else if (receiver.GetComponent<FoodMixMechineMgr>() is { } mixers)
+                held = mixers._machines.Reverse().Where(m => m != null && m.gameObject.activeSelf).Select(Held).ToList();
+            else continue;
+            for (var k = 0; k < held.Count; k++)
+            {
+                if (held[k] is not { } has || has.Contains(topping)) continue;
+                var grown = has.Append(topping).ToList();
+                if (!config.totalFoods.Any(d => d != null && d.extendFoods.Count == grown.Count && grown.All(d.extendFoods.Contains))) continue;
+                // The routing stops at this unit: the topping goes here or nowhere.
+                var open = new List<Food>(owedDishes);
+                for (var j = 0; j < held.Count; j++)
+                {
+                    if (j == k || held[j] is not { } making) continue;
+                    // A unit holding just its base is spoken for only by a dish of the base alone.
+                    var taken = open.Where(d => making.All(d.extendFoods.Contains) && (making.Count > 1 || d.extendFoods.Count == 1))
+                        .OrderBy(d => d.extendFoods.Count).FirstOrDefault();
+                    if (taken != null) open.Remove(taken);
+                }
+                return open.Any(d => grown.All(d.extendFoods.Contains));
+            }
+        }
+        return true;
+    }
+
+    static List<ExtendFood>? Held(PlateMechine? plate) =>
+        plate != null && plate.GetCurrentState() == StateID.Comlpete_State ? plate.GetCurrentFood()?.extendFoods : null;
+
+    /// <summary>What a mixer holds: its base alone while idle.</summary>
+    static List<ExtendFood>? Held(FoodMixMachine mixer) => mixer.GetCurrentState() switch
+    {
+        StateID.Idle_State => mixer.baseFood is { } b ? [b] : null,
+        StateID.Comlpete_State => mixer.currFood?.extendFoods,
+        _ => null,
+    };
 
     /// <summary>The ingredient is already in a mix or in a whole dish on its cooker: another would be made for nobody.</summary>
     bool InWholeDish(int exfoodId)
@@ -212,8 +268,11 @@ public class KitchenBot : Behaviour
         foreach (var dish in dishes.Distinct())
             switch (FingerTip.Aim(currTable, dish)?.Target)
             {
-                case Selection source: source.OnClick(); break;
-                case PlateMechine plate: plate.OnClick(); break;
+                case Selection source when Grows(source): source.OnClick(); break;
+                // A tap offers the plate's dish, and one nobody takes counts towards a toss: only a finished dish is offered.
+                case PlateMechine plate when plate.GetCurrentFood() is { } held && dishes.Any(d => PlateMechine.CheckFoods(held, d)):
+                    plate.OnClick();
+                    break;
                 case MechineBase machine when machine.GetCurrentState() == StateID.Comlpete_State: machine.OnClick(); break;
                 case MechineMgr { isPointerTotal: true } group: group.TotalClick(); break;
             }
@@ -242,6 +301,15 @@ public class KitchenBot : Behaviour
             if (mixer.GetCurrentState() == StateID.Comlpete_State && mixer.currFood is { } mix
                 && dishes.Any(d => PlateMechine.CheckFoods(mix, d)) && CanTake(mixer.onSendFood))
                 mixer.OnPointerClick();
+        // With every mixer of a group busy, one holding what no owed dish can grow from blocks it: quick taps throw it away.
+        foreach (var mixers in currTable.GetComponentsInChildren<FoodMixMechineMgr>())
+        {
+            var shown = mixers._machines.Where(m => m != null && m.gameObject.activeSelf).ToList();
+            if (!mayToss || dishes.Count == 0 || shown.Any(m => m.GetCurrentState() == StateID.Idle_State)) continue;
+            foreach (var mixer in shown)
+                if (mixer.HoldsMoreThanBase && mixer.currFood is { } mix && !dishes.Any(d => mix.extendFoods.All(d.extendFoods.Contains)))
+                    for (var i = 0; i < Toss.DropClickCount && mixer.HoldsMoreThanBase; i++) mixer.OnPointerClick();
+        }
     }
 
     static bool CanTake(DishReceivers to) => to.receivers.Any(r => r != null && r.GetComponent<MechineMgr>() is { } group
