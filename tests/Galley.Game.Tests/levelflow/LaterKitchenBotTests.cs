@@ -49,6 +49,8 @@ public sealed class LaterKitchenBotTests : ScreenTest
     [InlineData(13, 39, 0)]
     [InlineData(14, 0, 0)]
     [InlineData(14, 39, 0)]
+    [InlineData(9, 0, 0)]
+    [InlineData(9, 39, 0)] // with bowls of oden from the icon maker
     public void The_competent_bot_wins_a_part_in_the_restaurants_own_kitchen(int restaurant, int level, int part)
     {
         BotPlay.Attach(KitchenBot.Competent);
