@@ -29,6 +29,7 @@ def r9_broth():
         pic("Food", "droplet", 0, 8, 0.42, active=True), pic("Steam", "dashing_away", 36, 48, 0.32),
         node("Smoke", -20, 48, 128, 128, [img("kitchen/smoke", "#ffffffd8", raycast=False)], scale=0.55, active=False)])
         for i, x in enumerate(HOB_PLACES)]
+    for pot in pots: pot["components"].append(machine_level(lv("ramen_pot")))
     return node("BrothPots", -401, 166, 440, 150, [{"component": "MechineMgr", "_mechineInfo": {"res": R9, "machine": 0}}], children=pots)
 
 
@@ -41,6 +42,7 @@ def r9_noodles():
         pic("Ultra", "snowflake", 44, 50, 0.32), pic("Steam", "dashing_away", 36, 48, 0.32),
         node("Smoke", -20, 48, 128, 128, [img("kitchen/smoke", "#ffffffd8", raycast=False)], scale=0.55, active=False)])
         for i, x in enumerate(HOB_PLACES)]
+    for pot in pots: pot["components"].append(machine_level(lv("noodle_pot")))
     return node("NoodlePots", 34, 166, 440, 150, [{"component": "MechineMgr", "_mechineInfo": {"res": R9, "machine": 3}}], children=pots)
 
 
@@ -148,6 +150,8 @@ def r9_box():
     return box
 
 
+# The ingredients drawn in their three upgrade looks, as tools/KitchenArt/palettes/restaurant09.json lists them.
+FOODS = palette_ingredients(R9)
 folder = os.path.join(RESTAURANTS, f"res{R9}")
-save(folder, "Table.template.json", restaurant_paint(r9_table(), R9))
-save(folder, "Box.template.json", r9_box())
+save(folder, "Table.template.json", food_looks(restaurant_paint(r9_table(), R9), FOODS))
+save(folder, "Box.template.json", food_looks(r9_box(), FOODS))

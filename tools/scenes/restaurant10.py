@@ -33,6 +33,7 @@ def r10_grills():
         pic("Food", "poultry_leg", 0, 8, 0.5), pic("Steam", "dashing_away", 36, 48, 0.32),
         node("Smoke", -20, 48, 128, 128, [img("kitchen/smoke", "#ffffffd8", raycast=False)], scale=0.55, active=False)])
         for i, x in enumerate(GRILL_PLACES)]
+    for grill in grills: grill["components"].append(machine_level(lv("chicken_grill")))
     return node("Grills", GRILL_X, 166, 440, 150, [{"component": "MechineMgr", "_mechineInfo": {"res": R10, "machine": 0}}], children=grills)
 
 
@@ -80,7 +81,7 @@ def r10_fryer():
          "progress": "@./Bar", "fill": "@./Bar/Fill", "instantAnim": "@./Instant",
          "boxes": [f"@./Box{i}" for i in range(len(BOX_PLACES))], "baseFood": {"res": R10, "dishOf": [CROQUETTES], "name": "Croquettes"}},
         {"component": "MyClickEvent"},
-        {"component": "ChickenCroquettes", "food": "@./Food", "smoke": "@./Smoke"}],
+        {"component": "ChickenCroquettes", "food": "@./Food", "smoke": "@./Smoke"}, machine_level(lv("croquette_fryer"))],
         scale=fryer_scale, children=[pic("Food", "falafel", 0, 10, 0.46), pic("Smoke", "dashing_away", 34, 44, 0.34),
                                      instant(), bar(-80)] + boxes)
 
@@ -140,6 +141,8 @@ def r10_box():
     return box
 
 
+# The ingredients drawn in their three upgrade looks, as tools/KitchenArt/palettes/restaurant10.json lists them.
+FOODS = palette_ingredients(R10)
 folder = os.path.join(RESTAURANTS, f"res{R10}")
-save(folder, "Table.template.json", restaurant_paint(r10_table(), R10))
-save(folder, "Box.template.json", r10_box())
+save(folder, "Table.template.json", food_looks(restaurant_paint(r10_table(), R10), FOODS))
+save(folder, "Box.template.json", food_looks(r10_box(), FOODS))

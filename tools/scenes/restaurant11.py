@@ -65,7 +65,8 @@ def r11_rice_boards():
             img("kitchen/onigiri_board_l0", raycast=True),
             {"component": "FoodMixMachine", "baseFood": {"res": R11, "food": RICE}, "mainFoods": [SALMON, TUNA],
              "onSendFood": {"receivers": ["@/Rollers"]}},
-            {"component": "OnigiriElement", "targetGraphes": [f"@./Ball{k}" for k in range(3)], "levelSps": sprites}],
+            {"component": "OnigiriElement", "targetGraphes": [f"@./Ball{k}" for k in range(3)], "levelSps": sprites},
+            machine_level(lv("onigiri_board"))],
             scale=0.96, children=[
                 # The board always holds its base, so the rice is part of the board; its three balls show its level.
                 *[node(f"Ball{k}", -50 + 50 * k, 44, 128, 128, [img("common/rice_ball", raycast=False)], scale=0.22) for k in range(3)],
@@ -193,6 +194,8 @@ def r11_box():
     return box
 
 
+# The ingredients drawn in their three upgrade looks, as tools/KitchenArt/palettes/restaurant11.json lists them.
+FOODS = palette_ingredients(R11)
 folder = os.path.join(RESTAURANTS, f"res{R11}")
-save(folder, "Table.template.json", restaurant_paint(r11_table(), R11))
-save(folder, "Box.template.json", r11_box())
+save(folder, "Table.template.json", food_looks(restaurant_paint(r11_table(), R11), FOODS))
+save(folder, "Box.template.json", food_looks(r11_box(), FOODS))
