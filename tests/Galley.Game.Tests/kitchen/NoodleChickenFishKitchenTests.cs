@@ -7,7 +7,7 @@ namespace Galley.Game.Tests.Kitchen;
 /// <summary>The noodle bar's, the chicken grill's and the fish bar's kitchens (restaurants 9 to 11) against their own designer data.</summary>
 public sealed class NoodleChickenFishKitchenTests
 {
-    public static TheoryData<int> Restaurants() => new() { 9 };
+    public static TheoryData<int> Restaurants() => new() { 9, 10, 11 };
 
     /// <summary>
     /// An order box draws a dish on exactly one plate, bowl or saucer with each of its ingredients once and nothing

@@ -51,6 +51,10 @@ public sealed class LaterKitchenBotTests : ScreenTest
     [InlineData(14, 39, 0)]
     [InlineData(9, 0, 0)]
     [InlineData(9, 39, 0)] // with bowls of oden from the icon maker
+    [InlineData(10, 0, 0)]
+    [InlineData(10, 39, 0)]
+    [InlineData(11, 0, 0)]
+    [InlineData(11, 39, 0)]
     public void The_competent_bot_wins_a_part_in_the_restaurants_own_kitchen(int restaurant, int level, int part)
     {
         BotPlay.Attach(KitchenBot.Competent);
