@@ -10,6 +10,9 @@ static class ComponentFactory
 
     public static Component Create(Type type) => s_constructors.GetOrAdd(type, Build)();
 
+    /// <summary>Builds the constructor of a component type now, if it was not built yet.</summary>
+    public static void Prepare(Type type) => s_constructors.GetOrAdd(type, Build);
+
     static Func<Component> Build(Type type)
     {
         var ctor = type.GetConstructor(Type.EmptyTypes)

@@ -19,7 +19,12 @@ static class FieldCopier
     static readonly MethodInfo s_copyValue = typeof(CloneContext).GetMethod(nameof(CloneContext.CopyValue))!;
 
     public static void CopyComponent(Component source, Component target, CloneContext context)
-        => s_components.GetOrAdd(source.GetType(), t => Build(t, componentRules: true))(source, target, context);
+        => Copier(source.GetType())(source, target, context);
+
+    /// <summary>Builds the copier of a component type now, if it was not built yet.</summary>
+    public static void Prepare(Type componentType) => Copier(componentType);
+
+    static Action<object, object, CloneContext> Copier(Type type) => s_components.GetOrAdd(type, t => Build(t, componentRules: true));
 
     /// <summary>Plain data: [Serializable] classes that are not engine objects; copied deep with all their fields.</summary>
     public static bool IsPlainData(Type t) => t.IsClass && t.IsSerializable && !typeof(Object).IsAssignableFrom(t) && !typeof(Delegate).IsAssignableFrom(t);

@@ -34,6 +34,31 @@ public abstract class Object
     public static T Instantiate<T>(T original) where T : Object
         => Runtime.Current.Objects.Instantiate(original, null, worldPositionStays: true, null, null);
 
+    /// <summary>
+    /// Builds what copying <paramref name="original"/> needs for each of its component types (their compiled
+    /// constructors and field copiers) without copying it, so that a first Instantiate of it, in a frame that
+    /// must stay short, only copies. A loading screen calls it for what the next scene instantiates.
+    /// </summary>
+    public static void PrepareInstantiate(GameObject original)
+    {
+        if (original is null || original._destroyed) return;
+        var prepared = new HashSet<Type>();
+        var pending = new Stack<GameObject>();
+        pending.Push(original);
+        while (pending.TryPop(out var go))
+        {
+            // The first component is the transform, which a copy makes with its game object.
+            for (int i = 1; i < go._components.Count; i++)
+            {
+                var type = go._components[i].GetType();
+                if (!prepared.Add(type)) continue;
+                ComponentFactory.Prepare(type);
+                FieldCopier.Prepare(type);
+            }
+            foreach (var child in go.transform._children) pending.Push(child.gameObject);
+        }
+    }
+
     /// <summary>Copies a template or live subtree under a parent, keeping its local placement unless told otherwise.</summary>
     public static T Instantiate<T>(T original, Transform? parent, bool worldPositionStays = false) where T : Object
         => Runtime.Current.Objects.Instantiate(original, parent, worldPositionStays, null, null);

@@ -22,26 +22,32 @@ public static class LevelScene
 
     /// <summary>
     /// What the level scene reads, one piece a frame on the loading screen: its template, the display's template,
-    /// the kitchen's layout with its pictures, the order box and the level's popups. Each is kept by its bundle.
+    /// the kitchen's layout with its pictures, the order box and the level's popups. Each is kept by its bundle,
+    /// and what copying it needs is built with it, so the level's first frame and a popup's opening only copy.
     /// </summary>
     static IEnumerable Prepare()
     {
-        AssetBundleMgr.Instance.GetAssetBundle(Bundle)?.LoadAsset<GameObject>(Template);
+        Warm(AssetBundleMgr.Instance.GetAssetBundle(Bundle)?.LoadAsset<GameObject>(Template));
         yield return null;
-        LevelHud.Template();
+        Warm(LevelHud.Template());
         yield return null;
         if (GameManager.Instance.GameLogic is { } logic)
         {
-            logic.ReadLayout();
+            Warm(logic.ReadLayout().Template);
             yield return null;
         }
-        CustomerLinks.BoxTemplate.Value();
+        Warm(CustomerLinks.BoxTemplate.Value());
         yield return null;
         foreach (var popup in Popups)
         {
-            Util.LoadPopup(popup);
+            Warm(Util.LoadPopup(popup));
             yield return null;
         }
+    }
+
+    static void Warm(GameObject? template)
+    {
+        if (template is not null) Object.PrepareInstantiate(template);
     }
 
     /// <summary>

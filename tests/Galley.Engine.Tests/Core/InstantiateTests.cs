@@ -102,6 +102,24 @@ public class InstantiateTests : EngineTest
     }
 
     [Fact]
+    public void Preparing_a_template_for_copies_wakes_nothing_makes_nothing_and_leaves_copies_whole()
+    {
+        var outside = new GameObject("Outside");
+        var template = BuildTree(GameObject.NewTemplate("Box"), outside);
+
+        Object.PrepareInstantiate(template);
+        Object.PrepareInstantiate(template);
+        Assert.Empty(Journal.Lines);
+        Assert.Null(GameObject.Find("Box(Clone)"));
+        Assert.Equal(["Outside"], SceneManager.GetActiveScene().GetRootGameObjects().Select(g => g.name));
+
+        var copy = Object.Instantiate(template);
+        Assert.Same(copy.transform.Find("Child")!.gameObject, copy.GetComponent<Wiring>()!.child);
+        Assert.Equal("g", copy.GetComponentInChildren<Probe>()!.label);
+        Assert.Equal(["g:Awake@0", "g:OnEnable@0"], Journal.Lines);
+    }
+
+    [Fact]
     public void Copies_keep_active_flags_enabled_flags_tags_and_rect_placement()
     {
         var source = new GameObject("Src") { tag = "LevelElement" };
