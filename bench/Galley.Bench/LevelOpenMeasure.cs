@@ -13,7 +13,7 @@ namespace Galley.Bench;
 /// Opening the first level in the window (run under Xvfb: `bench/Galley.Bench -- level-open`): a new player taps
 /// the start screen's button; every frame's time is kept from the tap until the goal banner has opened, split
 /// into the loading screen and the level scene; then the win popup is opened (the test tool's fast win) and its
-/// opening frame is timed. Each run is a fresh game in this process with a new player's data folder; the
+/// opening frame is timed; the worst frames say how much of them the JIT took on the main thread. Each run is a fresh game in this process with a new player's data folder; the
 /// start-up stages are measured first, by fresh processes, as `start-up` does.
 /// </summary>
 static class LevelOpenMeasure
@@ -46,14 +46,17 @@ static class LevelOpenMeasure
             var pointer = new InputDriver(runtime);   // scripted input from the start, as a play script has it
             SceneManager.LoadScene(EntryScene.Name);
 
-            var frames = new List<(double Ms, string Scene)>();
+            // Each frame's time, and how much of it the JIT took on the main thread (code run for the first time).
+            var frames = new List<(double Ms, double Jit, string Scene)>();
             var clock = Stopwatch.StartNew();
-            double last = 0;
+            double last = 0, lastJit = JitMs();
             runtime.AddFrameHandler(FramePhase.EndOfFrame, () =>
             {
                 var now = clock.Elapsed.TotalMilliseconds;
-                frames.Add((now - last, SceneManager.GetActiveScene().name));
+                var jit = JitMs();
+                frames.Add((now - last, jit - lastJit, SceneManager.GetActiveScene().name));
                 last = now;
+                lastJit = jit;
             });
 
             bool Until(Func<bool> done)
@@ -73,31 +76,37 @@ static class LevelOpenMeasure
             if (!Until(() => Object.FindObjectOfType<StartPanel>() is { canClickStartButton: true })) return Fail(run, "the start button");
             frames.Clear();
             last = clock.Elapsed.TotalMilliseconds;
+            lastJit = JitMs();
             pointer.Click(GameObject.Find("Start/btn_Start")!);
             // The first level opens on its first lesson rather than the goal banner: the level scene's display is enough.
             if (!Until(() => Object.FindObjectOfType<GameUI>() is { } ui && (ui.targetBar.gameObject.activeInHierarchy || ui.IsGameStart || MyFramework.Guide.GuidePopup.IsShowingGuide)))
                 return Fail(run, "the level's banner or first lesson");
             runtime.RunFrames(FramesAfterBanner);
             var loading = frames.Where(f => f.Scene != GameManager.GameScene).Select(f => f.Ms).ToList();
-            var level = frames.Where(f => f.Scene == GameManager.GameScene).Select(f => f.Ms).ToList();
+            var levelFrames = frames.Where(f => f.Scene == GameManager.GameScene).ToList();
+            var level = levelFrames.Select(f => f.Ms).ToList();
+            var levelWorst = levelFrames.MaxBy(f => f.Ms);
 
             frames.Clear();
             runtime.RunFrames(10);
             frames.Clear();
             last = clock.Elapsed.TotalMilliseconds;
+            lastJit = JitMs();
             EventMgr.TriggerEvent(EventType.Fast_Win_Game);
             runtime.RunFrames(30);
             if (Object.FindObjectOfType<WinPopup>() is null) return Fail(run, "the win popup");
-            var win = frames.Select(f => f.Ms).ToList();
+            var winWorst = frames.MaxBy(f => f.Ms);
 
             Console.WriteLine($"  run {run + 1}: from the tap {loading.Count} frames on the way (worst {loading.Max():0.0} ms, {loading.Sum():0} ms in all); " +
-                              $"level scene {level.Count} frames: worst {level.Max():0.0} ms, over 33 ms {level.Count(f => f > 33)}, median {Median(level):0.0} ms; " +
-                              $"win popup: worst frame of its opening {win.Max():0.0} ms");
+                              $"level scene {level.Count} frames: worst {levelWorst.Ms:0.0} ms (JIT {levelWorst.Jit:0.0} ms), over 33 ms {level.Count(f => f > 33)}, median {Median(level):0.0} ms; " +
+                              $"win popup: worst frame of its opening {winWorst.Ms:0.0} ms (JIT {winWorst.Jit:0.0} ms)");
             Console.WriteLine("    level scene frames (ms): " + string.Join(" ", level.Take(40).Select(f => f.ToString("0"))) + (level.Count > 40 ? " ..." : ""));
             return true;
         }
         finally { data.Delete(recursive: true); }
     }
+
+    static double JitMs() => System.Runtime.JitInfo.GetCompilationTime(currentThread: true).TotalMilliseconds;
 
     static double Median(List<double> values) => values.Order().ElementAt(values.Count / 2);
 
