@@ -83,7 +83,7 @@ def juicy_fruit_popup():
          "childControlHeight": False, "childForceExpandWidth": False, "childForceExpandHeight": False},
         {"component": "ContentSizeFitter", "horizontalFit": "PreferredSize"}],
         children=[fruit_box(i) for i in range(6)])
-    scroll = node("_Scroll", 0, -30, 680, 300, [
+    scroll = node("_Scroll", 0, -48, 680, 300, [
         img(None, "#00000000", raycast=True), {"component": "RectMask2D"},
         {"component": "DragEndScroll", "content": "@/bar/_Scroll/Content", "horizontal": True, "vertical": False,
          "movementType": "Elastic", "onEndDrag": [{"target": "@/", "method": "JuicyFruitPopup.OnScrollEnd"}]}],
@@ -92,8 +92,8 @@ def juicy_fruit_popup():
                node("text_Progress", 190, 170, 300, 40, [text("剩余机会    6/6", 26, WOOD_DARK, bold=True)]),
                node("Tip", 0, 120, 700, 36, [text("限时鲜果礼盒，每盒只能购买一次！", 24, INK_SOFT, bold=True)]),
                scroll,
-               node("arrow_l", -385, -30, 60, 60, [img("common/backhand_index_pointing_left")]),
-               node("arrow_r", 385, -30, 60, 60, [img("common/backhand_index_pointing_right")])]
+               node("arrow_l", -385, -48, 60, 60, [img("common/backhand_index_pointing_left")]),
+               node("arrow_r", 385, -48, 60, 60, [img("common/backhand_index_pointing_right")])]
     items = [f"@/bar/_Scroll/Content/Box{i + 1}" for i in range(5)]
     return frame("JuicyFruitPopup", {
         "_Scroll": "@/bar/_Scroll", "text_Timer": "@/bar/Timer/text_Timer", "text_Progress": "@/bar/text_Progress",

@@ -92,9 +92,9 @@ def season_window():
             {"target": "@/", "method": "SeasonLayer.OnGuideClick"}]}], children=[
             node("Icon", 0, 0, 44, 44, [img("common/open_book", preserveAspect=True)])]),
     ]
-    upgrade = button("btnUpgrade", 330, -282, 300, 70, "button_orange", "解锁黄金通行证", "#d4701c", size=26)
+    upgrade = button("btnUpgrade", 330, -290, 300, 60, "button_orange", "解锁黄金通行证", "#d4701c", size=26)
     upgrade["components"][1]["onClick"] = [{"target": "@/", "method": "SeasonLayer.OnUpgradeClick"}]
-    gold_pass = node("btnGoldPass", -470, -282, 170, 52, [look("pill", GOLD, raycast=True), {"component": "Button", "onClick": [
+    gold_pass = node("btnGoldPass", -470, -290, 170, 52, [look("pill", GOLD, raycast=True), {"component": "Button", "onClick": [
         {"target": "@/", "method": "SeasonLayer.OnUpgradeClick"}]}], children=[
         node("Text", 0, 2, 160, 44, [text("购买黄金券", 22, WOOD_DARK, bold=True)])])
     bubble = stretch("popup", [img(None, "#00000001", raycast=True), {"component": "SeasonPopup", "text": "@/bar/popup/Bubble/Text",
@@ -108,7 +108,7 @@ def season_window():
         node("btn_Close", 570, 300, 64, 64, [look("button_red", raycast=True), {"component": "Button"}], children=[
             node("Text", 0, 2, 56, 56, [text("×", 38, WHITE, bold=True), outline(TOMATO_DARK)])]),
         *top, start, gold_pass, strip(), upgrade,
-        node("Hint", -60, -282, 520, 36, [text("赢下关卡获得奖牌，升级即可领取奖励", 22, INK_SOFT, bold=True)]),
+        node("Hint", -60, -290, 520, 36, [text("赢下关卡获得奖牌，升级即可领取奖励", 22, INK_SOFT, bold=True)]),
         stretch("panel", [img(None, "#00000000", raycast=True)]),
         bubble,
     ])

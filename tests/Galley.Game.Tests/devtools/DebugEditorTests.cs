@@ -16,6 +16,19 @@ public sealed class DebugEditorTests : GameTest
         return panel;
     }
 
+    [Theory]
+    [InlineData(FoodMechineEditor.Resource)]
+    [InlineData(ConfigEdit.Resource)]
+    [InlineData(LevelDebug.Resource)]
+    public void On_a_taller_screen_each_editor_shrinks_its_panel_to_fit_across(string resource)
+    {
+        var screen = (Galley.Engine.Backends.HeadlessBackend)runtime.Backend;
+        (screen.Width, screen.Height) = (1024, 768);
+        var panel = Object.Instantiate(Resources.Load<GameObject>(resource)!);
+        runtime.RunFrame();
+        Assert.Equal(0.75f, panel.transform.Find("Bar")!.localScale.X, 3);
+    }
+
     // ---------------------------------------------------------------- ingredient and machine levels
 
     [Theory]

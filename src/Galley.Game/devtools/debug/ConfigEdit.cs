@@ -67,6 +67,7 @@ public class ConfigEdit : Behaviour
 
     protected override void Start()
     {
+        DebugPanels.FitBar(transform);
         btn_Close.onClick.AddListener(OnCloseClick);
         btn_Enter.onClick.AddListener(OnEnterClick);
         btn_Back.onClick.AddListener(OnBackClick);
