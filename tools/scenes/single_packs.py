@@ -66,3 +66,33 @@ save(POPUPS, "OnlyGiftPopup.template.json", pack_popup(
     "OnlyGiftPopup", "限时礼包", "gem_stone", [("Diamond", "200")], "¥12", "一次",
     fields={"btn_Yes": "@/tipPop/btn_Yes", "btn_No": "@/tipPop/btn_No", "tipPop": "@/tipPop", "tipGroup": "@/tipPop"},
     outside=[confirm], next_button="@/tipPop/btn_Yes"))
+
+
+def vip_popup():
+    def plan(name, x, label, price):
+        return node(name, x, 126, 200, 180, [look("card", raycast=True), {"component": "Button"}], anchor=(0.5, 0), children=[
+            node("Label", 0, 50, 190, 44, [text(label, 30, WOOD_DARK, bold=True)]),
+            node("Price", 0, -36, 170, 64, [look("button_green")], children=[
+                node("Text", 0, 4, 150, 50, [text(price, 30, WHITE, bold=True), outline(MINT_DARK)])])])
+    content = [
+        node("anim", 0, 150, 260, 260, [img("popupart/sunburst", "#ffd04a88"), {"component": "SelfRotata", "rotateSpeed": 0.1}]),
+        node("Crown", 0, 150, 120, 120, [img("common/crown")]),
+        node("Perks", 0, 44, 600, 90, [look("pill", CREAM_DEEP)], children=[
+            node("Life", -230, 0, 56, 56, [img("rewardicons/InifLife", preserveAspect=True)]),
+            node("Gem", -170, 0, 50, 50, [img("rewardicons/Diamond", preserveAspect=True)]),
+            node("Text", 60, 2, 420, 80, [text("每日领取120分钟无限体力和50钻石\n会员期间不出现插屏广告", 22, WOOD_DARK, bold=True)])]),
+        plan("btn_OneWeek", -215, "一周", "¥18"),
+        plan("btn_OneMonth", 0, "一个月", "¥45"),
+        plan("btn_OneYear", 215, "一年", "¥298"),
+        node("timeBar", 0, -40, 300, 50, [look("pill", BUTTER)], active=False, children=[
+            node("text_Timer", 0, 2, 280, 44, [text("剩余: 0 天", 28, WOOD_DARK, bold=True)])]),
+        button("btn_Claim", 0, 50, 260, 86, "button_green", "领取", MINT_DARK, size=34, anchor=(0.5, 0)),
+    ]
+    comp = {"btn_OneMonth": "@/bar/btn_OneMonth", "btn_OneWeek": "@/bar/btn_OneWeek", "btn_OneYear": "@/bar/btn_OneYear",
+            "btn_Claim": "@/bar/btn_Claim", "timeBar": "@/bar/timeBar", "text_Timer": "@/bar/timeBar/text_Timer"}
+    t = frame("VipPopup", comp, "VIP会员", 720, 540, content, more=[auto_next("@/bar/btn_Close")])
+    t["name"] = "VIPPopup"
+    return t
+
+
+save(POPUPS, "VIPPopup.template.json", vip_popup())

@@ -14,7 +14,7 @@ public static class ShopModule
         typeof(SeasonLayer), typeof(PassItem), typeof(SeasonPopup), typeof(AutoDestroy), typeof(Jiangpai), typeof(BuyGoldPass), typeof(HowTopop),
         typeof(GoldPassGuide),
         typeof(ShopPanel), typeof(ShopBoostView), typeof(ShopBoostItem),
-        typeof(NewcommerPopup), typeof(SpecialGiftPopup), typeof(GrandSalePopup), typeof(RemoveAdPopup), typeof(OnlyGiftPopup),
+        typeof(NewcommerPopup), typeof(SpecialGiftPopup), typeof(GrandSalePopup), typeof(RemoveAdPopup), typeof(OnlyGiftPopup), typeof(VipPopup),
         typeof(BankPopup), typeof(JuicyFruitPopup), typeof(DragEndScroll), typeof(HappyShoppingPopup), typeof(DeliciousPackPopup),
         typeof(HalloweenGiftPopup), typeof(ChristmasBundle), typeof(SantaPack), typeof(PurchaseTip),
         typeof(DailyPopup), typeof(DayItem), typeof(SurpriseSliverPopup), typeof(ReturnRewardPopup), typeof(DinnerPeakPopup), typeof(DailyIntegralPopup),
