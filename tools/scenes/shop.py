@@ -80,19 +80,31 @@ def drop_mode_popup():
 
 
 def boosters_sales_popup():
-    content = [
-        node("boostIcon", 0, 104, 130, 130, [img("rewardicons/UltraCooker", preserveAspect=True)]),
-        node("text_Name", 0, 16, 400, 50, [text("防烧焦", 32, WOOD_DARK, bold=True)]),
-        node("Owned", 0, -28, 300, 40, [look("pill", CREAM_DEEP)], children=[
+    left = node("leftItem", -170, -40, 300, 330, [look("card")], children=[
+        node("boostIcon", 0, 86, 120, 120, [img("rewardicons/UltraCooker", preserveAspect=True)]),
+        node("text_Name", 0, 2, 280, 50, [text("防烧焦", 32, WOOD_DARK, bold=True)]),
+        node("Owned", 0, -44, 240, 40, [look("pill", CREAM_DEEP)], children=[
             node("Label", -50, 2, 120, 36, [text("拥有", 22, INK_SOFT, bold=True)]),
             node("text_boostCount", 50, 2, 100, 36, [text("0", 26, WOOD_DARK, bold=True)])]),
-        node("Three", 0, -70, 300, 36, [text("购买 x3", 24, INK_SOFT, bold=True)]),
-        button("btn_BuyDiamond", 0, 74, 240, 86, "button_green", "50", MINT_DARK, anchor=(0.5, 0), children=[
-            node("Gem", -80, 4, 44, 44, [img("rewardicons/Diamond", preserveAspect=True)])]),
-    ]
-    return frame("BoostersSalesPopup", {"boostIcon": "@/bar/boostIcon", "text_Name": "@/bar/text_Name",
-                                        "text_boostCount": "@/bar/Owned/text_boostCount", "btn_BuyDiamond": "@/bar/btn_BuyDiamond"},
-                 "购买道具", 560, 420, content)
+        node("Three", 0, -82, 280, 32, [text("购买 x3", 24, INK_SOFT, bold=True)]),
+        button("btn_BuyDiamond", 0, -130, 200, 70, "button_green", "50", MINT_DARK, children=[
+            node("Gem", -66, 4, 40, 40, [img("rewardicons/Diamond", preserveAspect=True)])])])
+    right = node("rightItem", 170, -40, 300, 330, [look("card", "#fff4d6")], children=[
+        node("giftIcon", 0, 86, 120, 120, [img("common/wrapped_gift", preserveAspect=True)]),
+        node("Ten", 0, 2, 280, 50, [text("道具 x10", 30, WOOD_DARK, bold=True)]),
+        node("More", 0, -50, 280, 60, [text("+150钻石\n+30分钟无限体力", 22, INK_SOFT, bold=True)]),
+        node("btn_Buy", 0, -130, 200, 70, [look("button_orange", raycast=True), {"component": "Button"}], children=[
+            node("Price", 0, 4, 180, 56, [text("¥30", 30, WHITE, bold=True), outline("#d4701c")])]),
+        node("offIcon", 112, 140, 96, 96, [img("look/disc", TOMATO)], rotation=[0, 0, 12], children=[
+            node("Text", 0, 2, 90, 50, [text("超值", 26, WHITE, bold=True), outline("#a31215")])])])
+    title = node("title", 0, 160, 400, 36, [text("选择购买方式", 24, INK_SOFT, bold=True)])
+    return frame("BoostersSalesPopup", {"boostIcon": "@/bar/leftItem/boostIcon", "text_Name": "@/bar/leftItem/text_Name",
+                                        "text_boostCount": "@/bar/leftItem/Owned/text_boostCount",
+                                        "btn_BuyDiamond": "@/bar/leftItem/btn_BuyDiamond", "btn_Buy": "@/bar/rightItem/btn_Buy",
+                                        "giftIcon": "@/bar/rightItem/giftIcon", "offIcon": "@/bar/rightItem/offIcon",
+                                        "title": "@/bar/title", "leftItem": "@/bar/leftItem", "rightItem": "@/bar/rightItem",
+                                        "price1": "¥18", "price2": "¥30", "price3": "¥45"},
+                 "购买道具", 760, 500, [title, left, right], header_y=226)
 
 
 save(POPUPS, "BuyDiamondPopup.template.json", buy_diamond_popup())

@@ -1,5 +1,7 @@
 using Galley.Engine.Core;
+using Galley.Engine.Host;
 using Galley.Engine.UI;
+using Galley.Host;
 using Galley.Game.Tests.MainScreen;
 using MyFramework;
 using MyFramework.Event;
@@ -172,6 +174,24 @@ public sealed class SinglePackTests : MainScreenTest
             Assert.Null(Object.FindObjectOfType<RewardPopup>());
             Assert.True(popup != null);
         }
+    }
+
+    [Fact]
+    public void Energy_from_an_advertisement_has_no_upper_bound()
+    {
+        HostBridge.Unregister(TarvoSDKManager.HostClassName, host);
+        using var desktop = new DesktopHost(runtime, dataDirectory, HostScript.Parse("{\"adShows\": [\"paid\"]}")).Install();
+        EnterMain(() => Game.SaveManager.AccountData.energy = 5, closeWindows: true);
+        var popup = Open<BuyEnergyPopup>(BuyEnergyPopup.TemplateName);
+        pointer.Click(popup.btn_Ad.gameObject);
+        for (var i = 0; i < 40 && Object.FindObjectOfType<RewardPopup>() is null; i++)
+        {
+            Assert.True(desktop.WaitIdle());
+            runtime.RunSeconds(0.5);
+        }
+        Assert.Equal(6, Game.SaveManager.AccountData.energy);
+        Claim();
+        Assert.Equal(1, completed);
     }
 
     public override void Dispose()
