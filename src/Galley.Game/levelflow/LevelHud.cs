@@ -95,10 +95,12 @@ public static class LevelHud
         var boosts = BoostRow(root.transform);
         ui.boostContent = boosts;
 
-        var candies = UiParts.Node(root.transform, "CandyContent", -560, 320, 110, 240);
-        Pin(candies, 0f);
-        ui.candyObj = Boost(candies, "candyObj", 56, "Candy");
-        ui.cakeObj = Boost(candies, "cakeObj", -64, "Cake");
+        // The candy and the cake take the corners either side of the top bar: below it sit the customers' row and
+        // the kitchen, which they would cover.
+        var candies = UiParts.Node(root.transform, "CandyContent", 0, -44, Canvas.ReferenceWidth, 84);
+        Pin(candies, 1f);
+        ui.candyObj = Boost(candies, "candyObj", -CornerButtonX, "Candy");
+        ui.cakeObj = Boost(candies, "cakeObj", CornerButtonX, "Cake");
 
         var debug = UiParts.Node(root.transform, "text_ComboCoins", -520, -110, 220, 30);
         Pin(debug, 1f);
@@ -122,7 +124,13 @@ public static class LevelHud
     /// boost row's and the advertisement boost's centres: the middle column the customers' bubbles leave free
     /// holds, top down, the lamps, the closing bar, the boost row and the advertisement boost.
     /// </summary>
-    public const float ComboY = 610f, CloseSlotTop = 588f, BoostRowY = 492f, TimedBoostY = 450f;
+    public const float ComboY = 610f, CloseSlotTop = 588f, BoostRowY = 494f, TimedBoostY = 454f;
+
+    /// <summary>
+    /// The advertisement boost's icon size. The pill's foot sits on the highest row a kitchen unit may reach (434
+    /// above the stage's bottom edge); the icon overhangs it by 16, clear of the kitchens' middle units.
+    /// </summary>
+    const float TimedBoostIcon = 72f;
 
     /// <summary>Holds a centred node at its offset from the stage's top (1) or bottom (0) edge instead of its centre.</summary>
     static void Pin(RectTransform node, float edge)
@@ -244,16 +252,21 @@ public static class LevelHud
         fill.fillAmount = 1f;
         widget.tempBoost = boost.gameObject;
         widget.tempFill = fill;
-        var icon = UiParts.Plain(UiParts.Node(node, "tempIcon", -68, 0, 84, 84), Palette.White, catchesTaps: false);
+        var icon = UiParts.Plain(UiParts.Node(node, "tempIcon", -68, 0, TimedBoostIcon, TimedBoostIcon), Palette.White, catchesTaps: false);
         icon.sprite = MyFramework.Util.LoadRewardIcon(LimitContent.Icons[BoostInfo.UltraCookerIndex]);
         icon.preserveAspect = true;
         widget.tempIcon = icon;
         return widget;
     }
 
-    static Button Boost(Transform parent, string name, float y, string icon)
+    /// <summary>The candy's and the cake's distance from the middle, in the corners the top bar leaves free.</summary>
+    public const float CornerButtonX = 572f;
+    const float CornerButtonScale = 0.8f;
+
+    static Button Boost(Transform parent, string name, float x, string icon)
     {
-        var node = UiParts.Node(parent, name, 0, y, 100, 100);
+        var node = UiParts.Node(parent, name, x, 0, 100, 100);
+        node.localScale = new Vector3(CornerButtonScale, CornerButtonScale, 1f);
         UiParts.Look(node, "disc").color = Palette.Cream;
         var button = node.gameObject.AddComponent<Button>();
         var image = UiParts.Plain(UiParts.Node(node, "Icon", 0, 4, 74, 74), Palette.White, catchesTaps: false);

@@ -65,13 +65,17 @@ public sealed class KitchenHarness : IDisposable
     public static KitchenHarness ForLevel(int restaurant, int level, int part, Action<GameManager>? beforeEntry = null) =>
         Open(() => LevelScene.EnterDirect(restaurant, level, part), $"level {restaurant}:{level}:{part}", beforeEntry);
 
+    /// <summary>The level scene in a window of <paramref name="width"/> x <paramref name="height"/> pixels.</summary>
+    public static KitchenHarness ForLevelInWindow(int restaurant, int level, int part, int width, int height) =>
+        Open(() => LevelScene.EnterDirect(restaurant, level, part), $"level {restaurant}:{level}:{part}", null, new HeadlessBackend(width, height));
+
     /// <summary>A kitchen lab, opened as <c>--scene</c> opens it once the game manager has started.</summary>
     public static KitchenHarness ForLab(string lab, Action<GameManager>? beforeEntry = null) =>
         Open(() => KitchenLab.Enter(lab), $"lab {lab}", beforeEntry);
 
-    static KitchenHarness Open(Func<bool> enter, string what, Action<GameManager>? beforeEntry)
+    static KitchenHarness Open(Func<bool> enter, string what, Action<GameManager>? beforeEntry, HeadlessBackend? backend = null)
     {
-        var runtime = new Runtime(new HeadlessBackend(), new RuntimeOptions { LogToConsole = false, Seed = 1, ContentDirectory = ContentFixture.Content });
+        var runtime = new Runtime(backend ?? new HeadlessBackend(), new RuntimeOptions { LogToConsole = false, Seed = 1, ContentDirectory = ContentFixture.Content });
         foreach (var scene in new[] { GameManager.StartScene, GameManager.MainScene, GameManager.ProgressScene })
             SceneManager.Register(scene, _ => { });
         LevelScene.Register();

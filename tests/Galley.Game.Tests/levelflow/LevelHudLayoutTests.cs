@@ -1,0 +1,68 @@
+using Galley.Engine.Core;
+using Galley.Engine.UI;
+using Galley.Game.Tests.Kitchen;
+using Object = Galley.Engine.Core.Object;
+using Vector3 = System.Numerics.Vector3;
+
+namespace Galley.Game.Tests.LevelFlow;
+
+/// <summary>The level display over every shipped kitchen, with every button and boost it can show at once.</summary>
+public sealed class LevelHudLayoutTests
+{
+    public static TheoryData<int, int, int> Kitchens()
+    {
+        var data = new TheoryData<int, int, int>();
+        var windows = new[] { (1280, 720), (1024, 768), (1920, 1080) };
+        for (var r = 0; File.Exists(Path.Combine(ContentFixture.Content, "Android", "restaurants", $"res{r}", "Table.template.json")); r++)
+            foreach (var (w, h) in windows) data.Add(r, w, h);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(Kitchens))]
+    public void No_part_of_the_level_display_covers_a_kitchen_unit(int restaurant, int width, int height)
+    {
+        using var h = KitchenHarness.ForLevelInWindow(restaurant, 0, 0, width, height);
+        var ui = Object.FindObjectOfType<GameUI>()!;
+        // Everything the display can show during a late level: the candy and the cake, all five boosts, the
+        // advertisement boost running, the closing bar at rest.
+        ui.candyObj.gameObject.SetActive(true);
+        ui.cakeObj.gameObject.SetActive(true);
+        var row = ui.boostContent;
+        var slots = new[] { row.ultraObj, row.doublePriceObj, row.instantCookObj, row.comboTwistObj, row.autoFeedObj };
+        foreach (var slot in slots) slot.SetActive(true);
+        var limit = ui.limitContent;
+        limit.gameObject.SetActive(true);
+        limit.tempBoost.SetActive(true);
+        limit.tempBoost.transform.localScale = Vector3.One;
+        limit.tempIcon.gameObject.SetActive(true);
+        limit.tempIcon.transform.localScale = Vector3.One;
+        ui.closeBar.anchoredPosition = new System.Numerics.Vector2(0f, -74f);
+        h.Runtime.RunFrame();
+
+        var stage = (RectTransform)ui.transform.parent!;
+        Rect In(Transform t) => ((RectTransform)t).GetBounds(stage.worldToLocalMatrix);
+        var hud = new List<(string What, Rect Box)>
+        {
+            ("the top bar", In(ui.transform.Find("TopBar")!)), ("the candy", In(ui.candyObj.transform)), ("the cake", In(ui.cakeObj.transform)),
+            ("the closing bar", In(ui.closeBar)), ("the combo lamps", In(ui.comboBar.transform)),
+            ("the advertisement boost", In(limit.tempBoost.transform)), ("the advertisement boost's icon", In(limit.tempIcon.transform)),
+        };
+        hud.AddRange(slots.Select(s => ("the boost " + s.name, In(s.transform))));
+
+        var table = h.Table.gameObject;
+        var units = table.GetComponentsInChildren<MechineBase>(true).Select(u => u.gameObject)
+            .Concat(table.GetComponentsInChildren<Selection>(true).Select(u => u.gameObject))
+            .Concat(table.GetComponentsInChildren<PlateMaker>(true).Select(u => u.gameObject))
+            .Concat(table.GetComponentsInChildren<SelectionMaker>(true).Select(u => u.gameObject))
+            .Append(table.transform.Find(TableMgr.BinName)?.gameObject)
+            .OfType<GameObject>().Distinct().ToList();
+        Assert.NotEmpty(units);
+        foreach (var unit in units)
+        {
+            var box = In(unit.transform);
+            foreach (var (what, rect) in hud)
+                Assert.False(rect.Overlaps(box), $"restaurant {restaurant} at {width}x{height}: {what} {rect} covers the unit {unit.name} {box}");
+        }
+    }
+}
