@@ -31,7 +31,7 @@ public static class KitchenModule
         typeof(Blender), typeof(Blender1), typeof(CakePlateMaker), typeof(CakePlateMaker1), typeof(BerriesPlateMaker),
         typeof(SaladMakeElement), typeof(SudeaElement), typeof(CassavaPieElement), typeof(ChickenCroquettes),
         typeof(BBQMix), typeof(OnigiriElement),
-        typeof(LevelKitchen), typeof(UnitCaption), typeof(MenuBoard), typeof(MachineLevelLook),
+        typeof(LevelKitchen), typeof(UnitCaption), typeof(MenuBoard), typeof(RestaurantDiningRoom), typeof(MachineLevelLook),
         typeof(PlateMaker), typeof(TempFood), typeof(SelectionMaker), typeof(FingerTip),
         // customers
         typeof(Character), typeof(CustomerMgr), typeof(CustomerFood), typeof(CharacterFigure),

@@ -1,5 +1,6 @@
 using Galley.Engine.Core;
 using Galley.Engine.Input;
+using Galley.Engine.UI;
 using Galley.Game.Tests.Framework;
 using Galley.Game.Tests.Kitchen;
 using Galley.Game.Tests.Foundation.Screens;
@@ -219,6 +220,32 @@ public sealed class MenuBoardTests : FrameworkTest
         var config = new FoodConfig { foods = [h.Logic.FoodConfig!.foods[1]] };
         board.Show(config);
         Assert.Equal([true, false, false, false], board.dishes.Select(d => d.gameObject.activeSelf));
+    }
+}
+
+/// <summary>The dining room behind the customers is the restaurant's own, in its own colours.</summary>
+public sealed class DiningRoomTests : FrameworkTest
+{
+    static Color Booth(GameObject room) => room.transform.Find("Booth0/Vinyl")!.GetComponent<Image>()!.color;
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(3)]
+    [InlineData(8)]
+    [InlineData(17)]
+    public void The_level_shows_the_played_restaurants_room_in_the_first_rooms_place(int restaurant)
+    {
+        using var h = KitchenHarness.ForLevel(restaurant, 0, 0);
+        var rooms = Object.FindObjectsOfType<RestaurantDiningRoom>();
+        var room = Assert.Single(rooms);
+        Assert.Equal(restaurant, room.restaurant);
+        Assert.Equal("DiningRoom", room.name);
+        // Behind the customers and the kitchen, as the first room was.
+        var stage = room.transform.parent!;
+        Assert.True(room.transform.GetSiblingIndex() < stage.Find("CustomerArea")!.GetSiblingIndex());
+        Assert.NotNull(room.GetComponentInChildren<MenuBoard>());
+        var first = MyFramework.AssetBundleMgr.Instance.GetAssetBundle("prefabs/level")!.LoadAsset<GameObject>("DiningRoom")!;
+        Assert.Equal(restaurant == 0, Booth(first) == Booth(room.gameObject));
     }
 }
 
