@@ -167,6 +167,26 @@ public static class Program
         return Galley.Game.SaveDump.Write(folder, Console.Out, Console.Error) ? 0 : 1;
     }
 
+    /// <summary>
+    /// Reads a map list and the first restaurant's record from the content folder and lets them go, so that the
+    /// designer data's reader has learnt their classes on a worker while the window opens: the first frame reads
+    /// both. A missing or broken file is left to that read, which reports it.
+    /// </summary>
+    static void PrepareDesignerDataReader()
+    {
+        var maps = Path.Combine(new RuntimeOptions().ContentDirectory, Galley.Engine.Assets.ContentFolder.BundleFolderName, Galley.Game.DesignerDataCatalog.MapBundle);
+        (string Asset, Type Class)[] records =
+        [
+            (Galley.Game.DesignerDataCatalog.MapListAsset(0), typeof(Galley.Game.MapListConfig)),
+            (Galley.Game.DesignerDataCatalog.MapAsset(0), typeof(Galley.Game.MapConfig)),
+        ];
+        foreach (var (asset, type) in records)
+        {
+            try { Galley.Game.DesignerDataJson.Read(File.ReadAllText(Path.Combine(maps, asset + Galley.Engine.Assets.AssetTypes.DataExtension)), type); }
+            catch (Exception) { }
+        }
+    }
+
     /// <summary>Starts the engine on the chosen backend, runs until quit or a limit, then writes the requested outputs.</summary>
     public static int Run(LaunchOptions options)
     {
@@ -175,6 +195,7 @@ public static class Program
         // and would otherwise wait for them. The type's own initialisation lock makes the main thread wait if it
         // gets there first.
         _ = Task.Run(() => System.Runtime.CompilerServices.RuntimeHelpers.RunClassConstructor(typeof(Galley.Game.SaveFolder).TypeHandle));
+        _ = Task.Run(PrepareDesignerDataReader);
         var script = LoadScript(options.Script, out var scriptProblem);
         if (scriptProblem is not null)
         {
