@@ -22,7 +22,7 @@ public static class LevelScene
 
     /// <summary>
     /// What the level scene reads, one piece a frame on the loading screen: its template, the display's template,
-    /// the kitchen's layout with its pictures, the order box and the level's popups. Each is kept by its bundle,
+    /// the top bar's, the kitchen's layout with its pictures, the order box and the level's popups. Each is kept by its bundle,
     /// and what copying it needs is built with it, so the level's first frame and a popup's opening only copy.
     /// </summary>
     static IEnumerable Prepare()
@@ -30,6 +30,8 @@ public static class LevelScene
         Warm(AssetBundleMgr.Instance.GetAssetBundle(Bundle)?.LoadAsset<GameObject>(Template));
         yield return null;
         Warm(LevelHud.Template());
+        yield return null;
+        Warm(AssetBundleMgr.Instance.GetAssetBundle(TopBarInGame.TemplateBundle)?.LoadAsset<GameObject>(TopBarInGame.TemplateName));
         yield return null;
         if (GameManager.Instance.GameLogic is { } logic)
         {
