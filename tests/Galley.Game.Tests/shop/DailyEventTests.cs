@@ -48,6 +48,19 @@ public sealed class DailyEventTests : PackTest
         Assert.DoesNotContain(popup._dayItems, d => d.todayTxt.activeSelf);
     }
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    public void On_any_screen_the_calendar_close_stays_at_the_panel_corner(int width, int height)
+    {
+        EnterMain(() => { Screen.Width = width; Screen.Height = height; }, closeWindows: true);
+        var popup = Open<DailyPopup>(DailyPopup.TemplateName, withCompletion: false);
+        var close = (RectTransform)popup.btn_Close!.transform;
+        var panel = ((RectTransform)popup.bar).sizeDelta;
+        // The close is a child of the panel, which carries the screen's scale itself.
+        Assert.Equal(new System.Numerics.Vector2(panel.X / 2 - 18, panel.Y / 2 - 18), close.anchoredPosition);
+    }
+
     [Fact]
     public void Day_2_claimed_and_doubled_by_its_advertisement_gives_400_coins_and_the_claim_is_saved_first()
     {

@@ -144,6 +144,22 @@ public sealed class SeasonPassTests : MainScreenTest
         Assert.Equal((30, 500), (Season.passLv, Season.passExp));
     }
 
+    [Theory]
+    // window -> the panel's scale: height over width, capped where that would leave the panel wider than the screen
+    [InlineData(1280, 720, 1f)]
+    [InlineData(1280, 800, 0.625f)]
+    [InlineData(1024, 768, 0.75f)]
+    [InlineData(1280, 1024, 0.703f)]
+    [InlineData(1080, 1080, 0.5625f)]
+    public void The_window_scales_by_height_over_width_and_always_fits_across(int width, int height, float scale)
+    {
+        EnterMain(() => { Screen.Width = width; Screen.Height = height; }, closeWindows: true);
+        var window = Open();
+        Assert.Equal(scale, window.scale, 3);
+        var across = ((RectTransform)window.bar).sizeDelta.X * window.bar.localScale.X;
+        Assert.True(across <= Galley.Engine.UI.UiScreen.LayoutSize.X, $"{across} wider than {Galley.Engine.UI.UiScreen.LayoutSize.X}");
+    }
+
     [Fact]
     public void The_days_left_never_read_below_zero()
     {

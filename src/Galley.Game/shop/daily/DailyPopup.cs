@@ -49,7 +49,8 @@ public class DailyPopup : PopupBase
     public override void InitAdapt()
     {
         base.InitAdapt();
-        if (btn_Close != null && btn_Close!.transform is RectTransform close) close.anchoredPosition *= scale;
+        // A close button inside the panel already moves with the panel's scale; only one outside it is placed here.
+        if (btn_Close != null && btn_Close!.transform is RectTransform close && close.parent != bar) close.anchoredPosition *= scale;
     }
 
     public override void OnRegister()

@@ -58,12 +58,15 @@ public class SeasonLayer : PopupBase
     static GameManager Manager => GameManager.Instance;
     static SeasonData Season => Manager.SaveManager.GiftData.seasonData ??= new SeasonData();
 
-    /// <summary>The window fits a tall screen by its own rule: the height over the width.</summary>
+    /// <summary>
+    /// The window fits a tall screen by its own rule, the height over the width, but never larger than the popups'
+    /// rule allows: past 4:3 the height over the width would make the 1200-wide panel wider than the screen.
+    /// </summary>
     public override void InitAdapt()
     {
         scale = 1f;
         var ratio = (float)UiScreen.Height / UiScreen.Width;
-        if (ratio > ScreenAdapt.ReferenceRatio) scale = ratio;
+        if (ratio > ScreenAdapt.ReferenceRatio) scale = Math.Min(ratio, ScreenAdapt.Scale(UiScreen.Width, UiScreen.Height));
     }
 
     public override void InitView()
