@@ -34,7 +34,7 @@ public sealed class KitchenPalette
     };
 
     /// <summary>The furniture painted once per palette.</summary>
-    public static readonly string[] Furniture = ["counter_edge", "worktop", "wood", "hob", "griddle_top", "coffee_bar", "pass", "tray", "bin_mat", "caddy"];
+    public static readonly string[] Furniture = ["counter_edge", "worktop", "wood", "hob", "griddle_top", "coffee_bar", "pass", "tray", "bin_mat", "caddy", "hob_pair", "shelf"];
 
     readonly Dictionary<string, int> colours;
 

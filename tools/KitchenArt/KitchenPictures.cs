@@ -49,6 +49,8 @@ public static partial class KitchenPictures
                 "worktop" => Band(palette["worktop_top"], palette["worktop_bottom"]),
                 "wood" => Wood(palette),
                 "hob" => Hob(palette),
+                "hob_pair" => HobPair(palette),
+                "shelf" => Shelf(palette),
                 "griddle_top" => GriddleTop(palette),
                 "coffee_bar" => CoffeeBar(palette),
                 "pass" => Pass(palette),
@@ -240,6 +242,8 @@ public static partial class KitchenPictures
 
     /// <summary>Burner centres on the hob, from its centre: under the pans of a three-pan group.</summary>
     public static readonly float[] HobBurners = [-154.5f, -19.5f, 115.5f];
+    /// <summary>Burner centres on the two-burner hob, from its centre: under the pans of a two-pan group.</summary>
+    public static readonly float[] HobPairBurners = [-60f, 60f];
     /// <summary>Bay centres of the griddle top, from its centre.</summary>
     public static readonly float[] GriddleBays = [-128f, 0f, 128f];
     /// <summary>Drip-mat centres of the coffee bar, from its centre.</summary>
@@ -284,15 +288,20 @@ public static partial class KitchenPictures
     }
 
     /// <summary>A black enamel hob in a steel frame: three burners with grates, knobs along the front.</summary>
-    static KitchenCanvas Hob(KitchenPalette p)
+    static KitchenCanvas Hob(KitchenPalette p) => Hob(p, 450, HobBurners);
+
+    /// <summary>The same hob, narrower, with two burners.</summary>
+    static KitchenCanvas HobPair(KitchenPalette p) => Hob(p, 260, HobPairBurners);
+
+    static KitchenCanvas Hob(KitchenPalette p, int width, float[] burners)
     {
-        const int width = 450, height = 144;
+        const int height = 144;
         var c = new KitchenCanvas(width, height);
         c.Box(6, 8, width - 2, height, 18, Shade(0.28f));
         c.Box(2, 2, width - 6, height - 6, 18, p["steel_light"], p["steel_dark"]);
         c.Box(10, 9, width - 14, 117, 12, p["hob_top"], p["hob_bottom"]);
         c.Box(18, 13, width - 22, 20, 4, new Color(1, 1, 1, 0.07f));
-        foreach (var dx in HobBurners)
+        foreach (var dx in burners)
         {
             var x = width / 2f + dx;
             c.Circle(x, 63, 52, Hex(0x3b393a), Hex(0x262526));
@@ -347,14 +356,22 @@ public static partial class KitchenPictures
     /// <summary>The pass: a mint diner laminate in chrome, with a round place for each plate.</summary>
     static KitchenCanvas Pass(KitchenPalette p)
     {
+        const int width = 680;
+        var c = Shelf(p);
+        foreach (var dx in PassPlaces)
+            c.Circle(width / 2f - 3 + dx, 62, 66, p["pass_place_top"], p["pass_place_bottom"], 0.78f);
+        return c;
+    }
+
+    /// <summary>The pass's steel-framed top without plate places, for machines that stand on a pass.</summary>
+    static KitchenCanvas Shelf(KitchenPalette p)
+    {
         const int width = 680, height = 128;
         var c = new KitchenCanvas(width, height);
         c.Box(6, 8, width - 2, height, 18, Shade(0.25f));
         c.Box(2, 2, width - 6, height - 6, 18, p["steel_light"], p["steel_dark"]);
         c.Box(8, 8, width - 12, height - 12, 14, p["pass_top"], p["pass_bottom"]);
         c.Box(8, 8, width - 12, 14, 4, new Color(1, 1, 1, 0.25f));
-        foreach (var dx in PassPlaces)
-            c.Circle(width / 2f - 3 + dx, 62, 66, p["pass_place_top"], p["pass_place_bottom"], 0.78f);
         return c;
     }
 

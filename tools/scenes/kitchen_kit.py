@@ -102,7 +102,7 @@ def plate_group(res, name, machine, base, base_name, x, units, body, places, sca
 
 
 # The counter furniture tools/KitchenArt paints once per restaurant palette (KitchenPalette.Furniture there).
-FURNITURE = ("counter_edge", "worktop", "wood", "hob", "griddle_top", "coffee_bar", "pass", "tray", "bin_mat", "caddy")
+FURNITURE = ("counter_edge", "worktop", "wood", "hob", "griddle_top", "coffee_bar", "pass", "tray", "bin_mat", "caddy", "hob_pair", "shelf")
 
 
 def restaurant_paint(tree, res):

@@ -54,7 +54,7 @@ def table():
     furniture_nodes = [
         furniture("CrabHob", "kitchen/hob", CRAB_X, TOP - 10, 380, 144, THREE, 9),
         furniture("LobsterHob", "kitchen/hob", LOBSTER_X, TOP - 10, 380, 144, THREE, 9),
-        furniture("RiceHob", "kitchen/hob", RICE_X, TOP - 10, 260, 144, TWO, 9),
+        furniture("RiceHob", "kitchen/hob_pair", RICE_X, TOP - 10, 260, 144, TWO, 9),
         furniture("CrabPass", "kitchen/pass", CRAB_PLATE_X, MIDDLE, 520, 128, PLACES, 2, 0.34375),
         furniture("LobsterPass", "kitchen/pass", LOBSTER_PLATE_X, MIDDLE, 520, 128, PLACES, 2, 0.34375),
     ]

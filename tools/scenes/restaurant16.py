@@ -65,9 +65,12 @@ def r16_cocktails():
             "machineSps": lv("cocktail_shaker")}], scale=0.62, children=[
                 node("Machine", 0, 16, 170, 140, [img("kitchen/cocktail_shaker_l0", raycast=False)], scale=0.9),
                 pic("Cup", "tumbler_glass", 0, -28, 0.46), pic("Pour", "droplet", 0, 26, 0.3), instant(), bar(-84)]))
+    # A lock under each shaker's place, seen while its shaker is locked (and hidden).
+    locks = [node(f"Lock{i}", x, 9, 128, 128, [img("common/locked", "#ffffffd0", raycast=False)], scale=0.34375)
+             for i, x in enumerate((-120, 0, 120))]
     return node("CocktailBar", 435, 156, 382, 144, [img("kitchen/coffee_bar", raycast=True), {
         "component": "DrinkMechineMgr", "_mechineInfo": {"res": R16, "machine": 2}, "isPointerTotal": True, "startState": "Cook_State"}],
-        children=glasses)
+        children=locks + glasses)
 
 
 def r16_table():
@@ -91,7 +94,10 @@ def r16_table():
     top["children"] = top["children"][:1]
     top["children"][0]["rect"]["anchoredPosition"] = [-66 - 34, 11]
     keep = [child(table, c["name"]) for c in keep]
-    table["children"] = keep + [second_pass(child(t, "Pass"), "SecondPass", SECOND_PASS_X, SECOND_PASS_PLACES), mat, r16_toasters(), r16_blender(),
+    # The toast rack's slots stand on the second pass: a shelf without plate places under them.
+    shelf = second_pass(child(t, "Pass"), "SecondPass", SECOND_PASS_X, SECOND_PASS_PLACES)
+    shelf["components"][0]["sprite"] = "kitchen/shelf"
+    table["children"] = keep + [shelf, mat, r16_toasters(), r16_blender(),
                                 plate_group(R16, "Boards", 1, 0, "Toast", -286, BOARD_UNITS, "plate", PASS_PLACES),
                                 r16_rack(), r16_cocktails(), sources, trash]
     for c in table["components"]:

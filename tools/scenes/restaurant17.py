@@ -124,6 +124,7 @@ def r17_table():
     mat["rect"]["anchoredPosition"] = [520, -144]
     second = second_pass(child(t, "Pass"), "SecondPass", SECOND_PASS_X, SECOND_PASS_PLACES)
     # The roaster and the pie oven stand on it, over one lock for the pie oven, seen while it is locked (and hidden).
+    second["components"][0]["sprite"] = "kitchen/shelf"  # no plate places under the machines
     second["children"] = second["children"][:1]
     second["children"][0]["rect"]["anchoredPosition"] = [PIE_X - SECOND_PASS_X, 2]
     sources = node("Sources", 0, 0, 1600, 704, children=[
