@@ -47,7 +47,10 @@ def wine_bucket():
         "component": "WineDrinkEle", "machineSps": lv("white_wine"), "drinkSps": em("wine_glass", "clinking_glasses", "bottle_with_popping_cork"),
         "defaultSps": em("tumbler_glass")}, [], w=60, h=60, y=-22, sprite="common/tumbler_glass", scale=0.5, bar_scale=1.0)
         for i, x in enumerate((-48, 0, 48))]
-    return drink_group(R, "WineBucket", 2, WINE_X, TOP - 4, 170, 140, glasses, "kitchen/white_wine_l0", scale=1.25)
+    # A lock in each glass's place, seen while its glass is locked (and hidden), so the bucket never looks empty.
+    locks = [node(f"Lock{i}", x, -16, 128, 128, [img("common/locked", "#ffffffd0", raycast=False)], scale=0.28)
+             for i, x in enumerate((-48, 0, 48))]
+    return drink_group(R, "WineBucket", 2, WINE_X, TOP - 4, 170, 140, locks + glasses, "kitchen/white_wine_l0", scale=1.25)
 
 
 def table():
