@@ -189,16 +189,19 @@ public sealed class AutoPlayerTests : ScreenTest
         Assert.False(Object.FindObjectOfType<MainPanel>()!.isAutoTesting);
     }
 
-    [Fact]
-    public void A_screen_held_a_minute_without_a_press_stops_the_run_as_stuck_and_names_the_screen()
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(0f)] // a screen that paused the game holds the run as well
+    public void A_screen_held_a_minute_without_a_press_stops_the_run_as_stuck_and_names_the_screen(float timeScale)
     {
         var panel = LaunchToStartButton();
         panel.GetComponent<StartSceneViewController>()!.enabled = false;
+        Time.timeScale = timeScale;
         var output = new StringWriter();
         string? stopped = null;
         var run = AutoTestRun.Attach(runtime, output, null, KitchenBot.Competent, "competent", 1, r => stopped = r);
-        var limit = Time.timeAsDouble + AutoTestRun.StuckSeconds + 5;
-        while (stopped is null && Time.timeAsDouble < limit) runtime.RunFrame();
+        var limit = Time.unscaledTime + AutoTestRun.StuckSeconds + 5;
+        while (stopped is null && Time.unscaledTime < limit) runtime.RunFrame();
         Assert.NotNull(stopped);
         Assert.StartsWith("stuck for 60 s on the Start scene", stopped);
         Assert.Contains($"autotest stopped: {stopped}", output.ToString());

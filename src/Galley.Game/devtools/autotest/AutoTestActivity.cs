@@ -4,8 +4,8 @@ using Galley.Game;
 namespace GalleyTestTool;
 
 /// <summary>
-/// When the automatic test last acted (a controller's press or a bot step), in game time, and what it pressed:
-/// a screen the test holds without acting is stuck.
+/// When the automatic test last acted (a controller's press or a bot step), in unscaled game time (a paused game
+/// counts too), and what it pressed: a screen the test holds without acting is stuck.
 /// </summary>
 public sealed class AutoTestActivity
 {
@@ -21,9 +21,9 @@ public sealed class AutoTestActivity
     public static void Tapped(Component button)
     {
         var a = Current;
-        a.lastActed = Time.timeAsDouble;
+        a.lastActed = Time.unscaledTime;
         a.lastPress = button != null ? button.gameObject.name : "";
     }
 
-    public static void Stepped() => Current.lastActed = Time.timeAsDouble;
+    public static void Stepped() => Current.lastActed = Time.unscaledTime;
 }

@@ -15,7 +15,10 @@ namespace GalleyTestTool;
 /// </summary>
 public sealed class AutoTestRun
 {
-    /// <summary>Game time a screen may stand without the test acting before the test counts as stuck.</summary>
+    /// <summary>
+    /// Game time a screen may stand without the test acting before the test counts as stuck; unscaled, so a screen that
+    /// paused the game (time scale 0) and waits for a press the test never makes stops it too.
+    /// </summary>
     public const double StuckSeconds = 60;
 
     readonly TextWriter output;
@@ -85,7 +88,7 @@ public sealed class AutoTestRun
             return;
         }
         var acted = Math.Max(since, AutoTestActivity.LastActed);
-        if (Time.timeAsDouble - acted >= StuckSeconds)
+        if (Time.unscaledTime - acted >= StuckSeconds)
         {
             var stuck = $"stuck for {StuckSeconds:F0} s on {Screen()}";
             GalleyToolApp.Interface.SendCommand(new ShowAutoTestStopCommand { stopReason = stuck });
@@ -96,7 +99,7 @@ public sealed class AutoTestRun
     void Start()
     {
         started = true;
-        since = Time.timeAsDouble;
+        since = Time.unscaledTime;
         if (!DebugMgr.isDebugMode) DebugMgr.SetDebugMode(true);
         var app = GalleyToolApp.Interface;
         app.RegisterEvent<ShowStopReasonEvent>(e => reason ??= e.reason);
