@@ -21,6 +21,7 @@ public sealed class LaterKitchenBotTests : ScreenTest
     }
 
     [Theory]
+    [InlineData(0, 3, 0)] // a topping that finishes the waiting order goes on though another plate grows the same dish
     [InlineData(1, 0, 0)]
     [InlineData(1, 38, 0)]
     [InlineData(2, 0, 0)]

@@ -198,7 +198,9 @@ public class KitchenBot : Behaviour
                 if (held[k] is not { } has || has.Contains(topping)) continue;
                 var grown = has.Append(topping).ToList();
                 if (!config.totalFoods.Any(d => d != null && d.extendFoods.Count == grown.Count && grown.All(d.extendFoods.Contains))) continue;
-                // The routing stops at this unit: the topping goes here or nowhere.
+                // The routing stops at this unit: the topping goes here or nowhere. A topping that finishes a dish a
+                // customer waits for is always worth adding, whatever another unit is on its way to.
+                if (owedDishes.Any(d => d.extendFoods.Count == grown.Count && grown.All(d.extendFoods.Contains))) return true;
                 var open = new List<Food>(owedDishes);
                 for (var j = 0; j < held.Count; j++)
                 {
