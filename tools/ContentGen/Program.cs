@@ -46,7 +46,12 @@ try
     var sprites = ContentTool.AvailableSprites(content);
     if (sprites == null)
         Console.WriteLine($"sprite check skipped: {ContentSet.AndroidFolder}/{Validator.SpriteBundle}/ holds no picture yet");
-    var messages = Validator.Validate(set, new ValidationOptions { Kitchens = KitchenFacts.For(content, book.Restaurants), Sprites = sprites });
+    var road = Path.Combine(repository, Validator.WholeGameRoadFile);
+    var messages = Validator.Validate(set, new ValidationOptions
+    {
+        Kitchens = KitchenFacts.For(content, book.Restaurants), Sprites = sprites,
+        WholeGameRoad = File.Exists(road) ? File.ReadAllLines(road) : null,
+    });
     foreach (string message in messages) Console.WriteLine(message);
     Console.WriteLine(messages.Count == 0 ? "valid" : $"{messages.Count} problems");
     return messages.Count == 0 ? 0 : 1;

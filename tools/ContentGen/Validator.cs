@@ -9,6 +9,8 @@ public sealed class ValidationOptions
     public IReadOnlyList<KitchenFacts>? Kitchens { get; init; }
     /// <summary>Sprite names that exist as pictures; null when the art has not landed, which skips the sprite check.</summary>
     public IReadOnlySet<string>? Sprites { get; init; }
+    /// <summary>The lines of the whole game's automatic road (balance/whole-game.tsv); null skips the road check.</summary>
+    public IReadOnlyList<string>? WholeGameRoad { get; init; }
 }
 
 /// <summary>
@@ -18,6 +20,7 @@ public sealed class ValidationOptions
 /// </summary>
 public static class Validator
 {
+    public const string WholeGameRoadFile = "tools/ContentGen/balance/whole-game.tsv";
     public const int MapCount = GlobalValues.maxMapCount;
     public const int RestaurantCount = GlobalValues.maxRestaurantIndex + 1;
     public const int MaxKeyCount = GlobalValues.maxKeyCount;
@@ -60,7 +63,26 @@ public static class Validator
             Tasks();
             Products();
             Season();
+            WholeGameRoad();
             Sprites();
+        }
+
+        /// <summary>The competent automatic player's road through the whole game wins every part it plays, in every restaurant.</summary>
+        private void WholeGameRoad()
+        {
+            if (options.WholeGameRoad is not { } lines) return;
+            const string file = WholeGameRoadFile;
+            var played = new HashSet<int>();
+            foreach (var line in lines)
+            {
+                if (line.Length == 0 || line.StartsWith('#')) continue;
+                var f = line.Split('\t');
+                if (f.Length < 8 || !int.TryParse(f[0], out var r)) { Error(file, "", $"\"{line}\" is not a part line"); continue; }
+                played.Add(r);
+                if (f[5] != "won") Error(file, $"restaurant {f[0]}, level {f[1]}, part {f[2]}", $"the road lost it ({f[6]} of {f[7]}); retune the part or the kitchen");
+            }
+            for (var r = 0; r < RestaurantCount; r++)
+                if (!played.Contains(r)) Error(file, $"restaurant {r}", "the road played none of its parts");
         }
 
         private void Season()

@@ -13,8 +13,19 @@ public class ContentValidatorTests
         {
             Kitchens = RecipeFixture.Kitchens,
             Sprites = ContentTool.AvailableSprites(RecipeFixture.Content),
+            WholeGameRoad = File.ReadAllLines(Path.Combine(RecipeFixture.Repository, Validator.WholeGameRoadFile)),
         });
         Assert.True(messages.Count == 0, string.Join("\n", messages));
+    }
+
+    [Fact]
+    public void A_lost_part_or_a_restaurant_missing_from_the_whole_games_road_is_named()
+    {
+        var lines = new[] { "# restaurant\tlevel\tpart\tseed\tbot\tresult\tscore\ttarget", "0\t3\t0\t1\tcompetent\tlost\t28\t30" }
+            .Concat(Enumerable.Range(1, Validator.RestaurantCount - 2).Select(r => $"{r}\t0\t0\t1\tcompetent\twon\t40\t30")).ToArray();
+        var messages = Validator.Validate(RecipeFixture.FreshSet(), new ValidationOptions { Kitchens = RecipeFixture.Kitchens, WholeGameRoad = lines });
+        Assert.Contains($"{Validator.WholeGameRoadFile}: restaurant 0, level 3, part 0: the road lost it (28 of 30); retune the part or the kitchen", messages);
+        Assert.Contains($"{Validator.WholeGameRoadFile}: restaurant {Validator.RestaurantCount - 1}: the road played none of its parts", messages);
     }
 
     private static LevelPart Part(ContentSet s, int restaurant, int level, int part) => s.Maps[restaurant].configs[level].levelParts[part];
