@@ -175,9 +175,7 @@ def later_counter(units, sources, bin_x=420):
     mat["rect"]["anchoredPosition"] = [bin_x, -144]
     table = copy.deepcopy(t)
     table["children"] = keep + [mat] + list(units) + [sources, trash]
-    for c in table["components"]:
-        if c.get("component") == "TableMgr":
-            c["selections"] = [f"@/Sources/{s['name']}" for s in sources["children"]]
+    point_selections(table, sources)
     return table
 
 
@@ -382,10 +380,9 @@ def kitchen_table(furniture_nodes, units, sources, bin_at=(500, -118)):
     bin_["rect"]["anchoredPosition"] = list(bin_at)
     mat["rect"]["anchoredPosition"] = [bin_at[0], bin_at[1] - 26]
     table = copy.deepcopy(t)
-    table["children"] = keep + list(furniture_nodes) + [mat] + list(units) + [node("Sources", 0, 0, 1600, 704, children=sources), bin_]
-    for c in table["components"]:
-        if c.get("component") == "TableMgr":
-            c["selections"] = [f"@/Sources/{s['name']}" for s in sources]
+    trays = node("Sources", 0, 0, 1600, 704, children=sources)
+    table["children"] = keep + list(furniture_nodes) + [mat] + list(units) + [trays, bin_]
+    point_selections(table, trays)
     return table
 
 
@@ -393,3 +390,10 @@ def palette_ingredients(res):
     """The ingredient pictures the restaurant's palette file (tools/KitchenArt/palettes) has painted in three looks."""
     with open(os.path.join(ROOT, "tools", "KitchenArt", "palettes", f"restaurant{res:02d}.json"), encoding="utf-8") as f:
         return set(json.load(f).get("ingredients", ()))
+
+
+def point_selections(table, sources):
+    """Lists the sources node's trays, in order, as the table's selections (what its lessons and the hint look up)."""
+    for c in table["components"]:
+        if c.get("component") == "TableMgr":
+            c["selections"] = [f"@/Sources/{s['name']}" for s in sources["children"]]

@@ -98,9 +98,7 @@ def r1_table():
                                 plate_group(R1, "Plates", 0, 0, "Pork Cutlet", -286, CUTLET_UNITS, "plate", PASS_PLACES),
                                 plate_group(R1, "Bowls", 4, 3, "Sukiyaki", BOWL_PASS_X, BOWL_UNITS, "plate", BOWL_PLACES, BOWL_SCALE),
                                 r1_miso(), r1_table_animation(), sources, trash]
-    for c in table["components"]:
-        if c.get("component") == "TableMgr":
-            c["selections"] = [f"@/Sources/{s['name']}" for s in sources["children"]]
+    point_selections(table, sources)
     return table
 
 

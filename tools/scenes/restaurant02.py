@@ -93,9 +93,7 @@ def r2_table():
     table["children"] = keep + [mustard, r2_fry_top(child(t, "GriddleTop")), r2_pans(), r2_fryer(),
                                 plate_group(R2, "Plates", 1, 0, "Hot Dog", -286, DOG_UNITS, "plate", PASS_PLACES),
                                 r2_cola(), sources, copy.deepcopy(child(t, "Trush"))]
-    for c in table["components"]:
-        if c.get("component") == "TableMgr":
-            c["selections"] = [f"@/Sources/{s['name']}" for s in sources["children"]]
+    point_selections(table, sources)
     return table
 
 

@@ -100,9 +100,7 @@ def r3_table():
     table["children"] = keep + treats + [mat, r3_press_top(child(t, "GriddleTop")), r3_fryers(), r3_press(),
                                          plate_group(R3, "Plates", 1, 0, "Donut", -286, DONUT_UNITS, "plate", PASS_PLACES),
                                          r3_mocha(), sources, trash]
-    for c in table["components"]:
-        if c.get("component") == "TableMgr":
-            c["selections"] = [f"@/Sources/{s['name']}" for s in sources["children"]]
+    point_selections(table, sources)
     return table
 
 

@@ -176,9 +176,7 @@ def r4_table():
     table["children"] = keep + tops + [bar_top, right_pass(child(t, "Pass")), mat, r4_grills(),
                                 food_looks(plate_group(R4, "Boards", BOARDS, SKEWER, "Meat Skewer", -286, BOARD_UNITS, "plate", PASS_PLACES)),
                                 r4_beer(), r4_kebab_boards(), r4_kebab_grills(), baskets, kebab_plates, sources, trash]
-    for c in table["components"]:
-        if c.get("component") == "TableMgr":
-            c["selections"] = [f"@/Sources/{s['name']}" for s in sources["children"]]
+    point_selections(table, sources)
     return table
 
 

@@ -160,9 +160,7 @@ def r5_table():
     table["children"] = keep + [bar_top, right_pass(child(t, "Pass")), mat, r5_cones(), r5_shakes(),
                                 food_looks(plate_group(R5, "Stands", 1, CONE, "Cone", -286, STAND_UNITS, "plate", PASS_PLACES)),
                                 r5_shaver(), r5_sundaes(), sources, trash]
-    for c in table["components"]:
-        if c.get("component") == "TableMgr":
-            c["selections"] = [f"@/Sources/{s['name']}" for s in sources["children"]]
+    point_selections(table, sources)
     return table
 
 

@@ -121,9 +121,7 @@ def r9_table():
                                 plate_group(R9, "Bowls", 1, BROTH, "Ramen Broth", -286, BOWL_UNITS, "plate", PASS_PLACES),
                                 plate_group(R9, "SobaPlates", 4, NOODLES, "Soba Noodles", SOBA_PASS_X, SOBA_UNITS, "plate", SOBA_PLACES, SOBA_SCALE),
                                 r9_tea(), r9_oden(), sources, trash]
-    for c in table["components"]:
-        if c.get("component") == "TableMgr":
-            c["selections"] = [f"@/Sources/{s['name']}" for s in sources["children"]]
+    point_selections(table, sources)
     return table
 
 
@@ -132,21 +130,12 @@ def r9_box():
     box = copy.deepcopy(b)
     keep = [c for c in box["children"] if c["name"] not in ("Plate", "Saucer")]
 
-    def plate_part(name, plate_name, machine, units):
-        p = copy.deepcopy(child(b, "Plate"))
-        p["name"] = name
-        p["components"] = [c if c.get("component") != "PlateUnit" else
-                           {"component": "PlateUnit", "plateName": plate_name, "machineId": machine, "levelSprites": lv("plate")}
-                           for c in p["components"]]
-        p["children"] = [food_unit(n, f, em(s), ux * 0.9, uy * 0.9, size * 0.9, "@/" + name) for f, n, s, ux, uy, size in units]
-        return p
-
     saucer = copy.deepcopy(child(b, "Saucer"))
     first = child(b, "Saucer")["children"][0]
     saucer["children"] = [food_unit("Tea", TEA, em("cherry_blossom"), 0, 0, 0.5, "@/Saucer"),
                           food_unit("Oden", ODEN, em("oden"), 0, 0, 0.5, "@/Saucer")]
     for unit in saucer["children"]: unit["rect"] = copy.deepcopy(first["rect"])
-    box["children"] = [plate_part("Bowl", "Ramen Bowl", 1, BOWL_UNITS), plate_part("Plate", "Soba Plate", 4, SOBA_UNITS), saucer] + keep
+    box["children"] = [box_plate("Bowl", "Ramen Bowl", 1, BOWL_UNITS), box_plate("Plate", "Soba Plate", 4, SOBA_UNITS), saucer] + keep
     return box
 
 

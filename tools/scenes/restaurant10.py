@@ -112,9 +112,7 @@ def r10_table():
     table["children"] = keep + [grill_top(t), box_pass(child(t, "Pass")), mat, *condiments(), r10_grills(),
                                 plate_group(R10, "Platters", 1, CHICKEN, "Grilled Chicken", -286, PLATTER_UNITS, "plate", PASS_PLACES),
                                 r10_cola(), r10_fryer(), sources, trash]
-    for c in table["components"]:
-        if c.get("component") == "TableMgr":
-            c["selections"] = [f"@/Sources/{s['name']}" for s in sources["children"]]
+    point_selections(table, sources)
     return table
 
 
@@ -123,21 +121,12 @@ def r10_box():
     box = copy.deepcopy(b)
     keep = [c for c in box["children"] if c["name"] not in ("Plate", "Saucer")]
 
-    def plate_part(name, plate_name, machine, units):
-        p = copy.deepcopy(child(b, "Plate"))
-        p["name"] = name
-        p["components"] = [c if c.get("component") != "PlateUnit" else
-                           {"component": "PlateUnit", "plateName": plate_name, "machineId": machine, "levelSprites": lv("plate")}
-                           for c in p["components"]]
-        p["children"] = [food_unit(n, f, em(s), ux * 0.9, uy * 0.9, size * 0.9, "@/" + name) for f, n, s, ux, uy, size in units]
-        return p
-
     saucer = copy.deepcopy(child(b, "Saucer"))
     first = child(b, "Saucer")["children"][0]
     saucer["children"] = [food_unit("Cola", COLA, em("cup_with_straw"), 0, 0, 0.5, "@/Saucer")]
     saucer["children"][0]["rect"] = copy.deepcopy(first["rect"])
-    box["children"] = [plate_part("Platter", "Chicken Platter", 1, PLATTER_UNITS),
-                       plate_part("CroquetteBox", "Croquette Box", 3, BOX_UNITS), saucer] + keep
+    box["children"] = [box_plate("Platter", "Chicken Platter", 1, PLATTER_UNITS),
+                       box_plate("CroquetteBox", "Croquette Box", 3, BOX_UNITS), saucer] + keep
     return box
 
 

@@ -170,9 +170,7 @@ def r11_table():
                                                            r11_boards("SalmonBoards", -480, 0, SALMON, "salmon_board", "SalmonMaker", "sashimiLeft0"),
                                                            r11_boards("TunaBoards", -160, 3, TUNA, "tuna_board", "TunaMaker", "sashimiRight0"),
                                                            r11_rice_boards(), r11_rollers(), r11_roll_plates(), r11_tea(), sources, trash]
-    for c in table["components"]:
-        if c.get("component") == "TableMgr":
-            c["selections"] = [f"@/Sources/{s['name']}" for s in sources["children"]]
+    point_selections(table, sources)
     return table
 
 

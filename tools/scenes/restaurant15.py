@@ -81,9 +81,7 @@ def r15_table():
                                 # Seen while the cake oven is locked (it draws nothing then); the oven covers it once open.
                                 node("CakeLock", 236, -118, 128, 128, [img("common/locked", "#ffffffd0", raycast=False)], scale=0.4),
                                 r15_cake_oven(), trash]
-    for c in table["components"]:
-        if c.get("component") == "TableMgr":
-            c["selections"] = [f"@/Sources/{s['name']}" for s in sources["children"]]
+    point_selections(table, sources)
     return table
 
 

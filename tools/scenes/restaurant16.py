@@ -100,9 +100,7 @@ def r16_table():
     table["children"] = keep + [shelf, mat, r16_toasters(), r16_blender(),
                                 plate_group(R16, "Boards", 1, 0, "Toast", -286, BOARD_UNITS, "plate", PASS_PLACES),
                                 r16_rack(), r16_cocktails(), sources, trash]
-    for c in table["components"]:
-        if c.get("component") == "TableMgr":
-            c["selections"] = [f"@/Sources/{s['name']}" for s in sources["children"]]
+    point_selections(table, sources)
     return table
 
 

@@ -137,9 +137,7 @@ def r17_table():
     child(table, "Hob")["children"] = []  # an open egg pan is see-through: no lock may show under it
     keep = [child(table, c["name"]) for c in keep]
     table["children"] = keep + [second, mat, r17_egg_pans(), r17_bacon_pans(), r17_roaster(), r17_pie_oven(), r17_juice(), sources, trash]
-    for c in table["components"]:
-        if c.get("component") == "TableMgr":
-            c["selections"] = [f"@/Sources/{s['name']}" for s in sources["children"]]
+    point_selections(table, sources)
     return table
 
 
