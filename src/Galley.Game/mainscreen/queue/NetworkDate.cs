@@ -35,7 +35,9 @@ public sealed class NetworkDate : IDisposable
     {
         cancel.CancelAfter(limit);
         var token = cancel.Token;
-        request = Task.Run(() => Fetch(url, token), token);
+        // The token goes to the fetch alone: a pool that starts it late must still end it as "no answer in time",
+        // never as a task cancelled before it ran.
+        request = Task.Run(() => Fetch(url, token));
     }
 
     /// <summary>Starts a read of <paramref name="url"/>; it ends by itself after <paramref name="limit"/> (default 5 s).</summary>
@@ -65,7 +67,6 @@ public sealed class NetworkDate : IDisposable
         outcome = NetworkDateOutcome.Failed; utc = default; error = "";
         if (taken || !request.IsCompleted) return false;
         taken = true;
-        if (request.IsCanceled) { error = "the date request was cancelled"; return true; }
         (outcome, utc, error) = request.Result;
         return true;
     }
@@ -88,7 +89,7 @@ public sealed class NetworkDate : IDisposable
         {
             return (NetworkDateOutcome.Failed, default, "the date request gave no answer in time");
         }
-        catch (HttpRequestException e)
+        catch (Exception e) when (e is HttpRequestException or InvalidOperationException or IOException)
         {
             return (NetworkDateOutcome.Failed, default, e.Message);
         }

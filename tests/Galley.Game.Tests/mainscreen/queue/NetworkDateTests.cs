@@ -7,8 +7,10 @@ public sealed class NetworkDateTests
 
     static (NetworkDateOutcome Outcome, DateTime Utc, string Error) Read(string url, TimeSpan? limit = null)
     {
+        // A loaded test machine can hold the pool for seconds; the answering cases get room so they test the answer.
+        limit ??= TimeSpan.FromSeconds(30);
         using var request = NetworkDate.Start(url, limit);
-        var until = DateTime.UtcNow + TimeSpan.FromSeconds(10);
+        var until = DateTime.UtcNow + limit.Value + TimeSpan.FromSeconds(30);
         NetworkDateOutcome outcome;
         DateTime utc;
         string error;
