@@ -1,5 +1,7 @@
 using BenchmarkDotNet.Running;
 
+// "bare-first-frame" is the yardstick `start-up` starts: a bare raylib window's first frame, before anything else.
+if (args.Length > 0 && args[0] == "bare-first-frame") return Galley.Bench.BareFirstFrame.Run();
 // "window-frame" measures the window backend under a display (xvfb-run); everything else goes to BenchmarkDotNet.
 if (args.Length > 0 && args[0] == "window-frame") return Galley.Bench.UI.WindowFrameMeasure.Run(args);
 // "start-up" starts the built game (under a display) and times its way to the start screen.

@@ -6,8 +6,10 @@ namespace Galley.Bench;
 /// <summary>
 /// Start-up of the built game in a window (run under Xvfb: `bench/Galley.Bench -- start-up`): the wall time from
 /// starting the process to its first frame, to the start screen, and to the start button shown, each the median of
-/// several fresh processes with a new player's data folder. Build src/Galley in Release first (or name a build
-/// with --exe PATH).
+/// several fresh processes with a new player's data folder. Before each of the game's runs a bare raylib window
+/// (`bare-first-frame`) is started and timed to its first frame, so both see the same load: the goals are a first
+/// frame at most twice the bare one's and the start screen under 0.6 s. Build src/Galley in Release first (or name
+/// a build with --exe PATH).
 /// </summary>
 static class StartUpMeasure
 {
@@ -40,26 +42,63 @@ static class StartUpMeasure
         {
             var times = Stages.Select(_ => new List<double>()).ToArray();
             var firstFrame = new List<double>();
+            var bare = new List<double>();
             for (int run = 0; run < runs; run++)
                 for (int s = 0; s < Stages.Length; s++)
                 {
+                    if (Bare() is not { } yardstick) return 1;
+                    bare.Add(yardstick);
                     if (Once(exe, work.FullName, Stages[s].Step) is not var (ready, done)) return 1;
                     times[s].Add(done);
                     if (ready is { } at) firstFrame.Add(at);
                 }
-            Console.WriteLine($"start-up of {exe}, {runs} fresh processes a stage, new player:");
+            Console.WriteLine($"start-up of {exe}, {runs} fresh processes a stage, new player, each after a bare raylib window:");
+            Print("bare window", bare);
             Print("first frame", firstFrame);
             for (int s = 0; s < Stages.Length; s++) Print(Stages[s].Stage, times[s]);
+            if (firstFrame.Count > 0)
+                Console.WriteLine($"  first frame / bare window: {Median(firstFrame) / Median(bare):0.00} (goal at most 2); " +
+                                  $"start screen {Median(times[0]):0} ms (goal under 600 ms)");
             return 0;
         }
         finally { work.Delete(recursive: true); }
     }
+
+    static double Median(List<double> times) => times.Order().ElementAt(times.Count / 2);
 
     static void Print(string stage, List<double> times)
     {
         if (times.Count == 0) return;
         var t = times.Order().ToArray();
         Console.WriteLine($"  to {stage,-13} median {t[t.Length / 2]:0} ms, best {t[0]:0} ms, worst {t[^1]:0} ms");
+    }
+
+    // Milliseconds from starting this bench's own program in its bare-window mode until it prints its ready line.
+    static double? Bare()
+    {
+        var info = new ProcessStartInfo(Environment.ProcessPath!, ["bare-first-frame"])
+        {
+            RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false,
+        };
+        // Started through `dotnet Galley.Bench.dll`, the program is the dll beside the host.
+        if (Path.GetFileNameWithoutExtension(info.FileName) == "dotnet")
+            info.ArgumentList.Insert(0, typeof(BareFirstFrame).Assembly.Location);
+        var clock = Stopwatch.StartNew();
+        using var process = Process.Start(info)!;
+        double? ready = null;
+        process.OutputDataReceived += (_, e) =>
+        {
+            if (e.Data == BareFirstFrame.ReadyLine && ready is null) ready = clock.Elapsed.TotalMilliseconds;
+        };
+        process.BeginOutputReadLine();
+        process.BeginErrorReadLine();
+        process.WaitForExit();
+        if (process.ExitCode != 0 || ready is null)
+        {
+            Console.Error.WriteLine($"start-up: the bare raylib window failed (exit {process.ExitCode})");
+            return null;
+        }
+        return ready;
     }
 
     // Milliseconds from starting the process until it prints its ready line and until it reports the script's
