@@ -85,7 +85,8 @@ sealed unsafe class GlyphCache
     // Shelf packing: glyphs of a line of text are of similar height, so shelves waste little.
     (TextureHandle Page, int X, int Y) Place(int w, int h)
     {
-        int cellW = w + 2 * Gutter, cellH = h + 2 * Gutter;
+        // Cells of even size at even places: a page's smaller levels are rebuilt from each upload's own texels.
+        int cellW = Even(w + 2 * Gutter), cellH = Even(h + 2 * Gutter);
         if (_x + cellW > PageSize)
         {
             _x = 0;
@@ -99,16 +100,21 @@ sealed unsafe class GlyphCache
         return at;
     }
 
-    // The page is white; a glyph's coverage goes into the alpha channel.
+    static int Even(int n) => n + (n & 1);
+
+    // The page is white; a glyph's coverage goes into the alpha channel. The upload is rounded up to an even size
+    // with blank texels, which lie in the glyph's own gutter.
     void Upload(TextureHandle page, int x, int y, int w, int h, byte* coverage, int bytesPerTexel)
     {
-        int n = w * h;
+        int ew = Even(w), eh = Even(h), n = ew * eh;
         if (_pixels.Length < n * 4) _pixels = new byte[n * 4];
-        for (int i = 0; i < n; i++)
-        {
-            _pixels[i * 4] = _pixels[i * 4 + 1] = _pixels[i * 4 + 2] = 255;
-            _pixels[i * 4 + 3] = coverage[i * bytesPerTexel + bytesPerTexel - 1];
-        }
-        _backend.UpdateTexture(page, x, y, w, h, _pixels.AsSpan(0, n * 4));
+        for (int row = 0; row < eh; row++)
+            for (int col = 0; col < ew; col++)
+            {
+                int i = (row * ew + col) * 4;
+                _pixels[i] = _pixels[i + 1] = _pixels[i + 2] = 255;
+                _pixels[i + 3] = row < h && col < w ? coverage[(row * w + col) * bytesPerTexel + bytesPerTexel - 1] : (byte)0;
+            }
+        _backend.UpdateTexture(page, x, y, ew, eh, _pixels.AsSpan(0, n * 4));
     }
 }

@@ -14,28 +14,50 @@ public sealed partial class RaylibBackend
     const int QuadsPerChunk = 1024;
     readonly Dictionary<int, Texture2D> _fontTextures = new();
 
-    readonly HashSet<int> _mipmapped = new(), _staleMipmaps = new();
+    // Mipmapped textures (the atlas pages) keep their smaller levels in memory: an update rebuilds only the texels
+    // it touches, where the GPU would rebuild every level of the whole page.
+    readonly Dictionary<int, MipChain> _mipChains = new();
+    readonly HashSet<int> _staleMipmaps = new();
+    byte[] _levelScratch = [];
 
     public unsafe TextureHandle CreateTexture(int width, int height, ReadOnlySpan<byte> rgba, bool mipmaps = false)
     {
         if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), $"texture size {width}x{height}");
         if (rgba.Length < width * height * 4) throw new ArgumentException($"{rgba.Length} bytes for a {width}x{height} texture", nameof(rgba));
+        var chain = mipmaps && GlTextureLevels.Available ? new MipChain(width, height, rgba) : null;
+        // The whole chain goes up at once, level after level, as the image loader takes it.
+        var levels = chain is null ? rgba : Chained(rgba[..(width * height * 4)], chain);
         Texture2D tex;
-        fixed (byte* p = rgba)
+        fixed (byte* p = levels)
         {
-            var image = new Image { Data = p, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            var image = new Image { Data = p, Width = width, Height = height, Mipmaps = chain?.LevelCount ?? 1, Format = PixelFormat.UncompressedR8G8B8A8 };
             tex = Rl.LoadTextureFromImage(image);
         }
         if (tex.Id == 0) throw new InvalidDataException($"a {width}x{height} texture could not be made");
+        if (mipmaps && chain is null) Rl.GenTextureMipmaps(ref tex);
         // Bilinear within the nearest mipmap level, not between two levels: UI drawn at a steady size looks the
         // same, and a software rasteriser fills a third faster (it samples one level, not two).
-        if (mipmaps) Rl.GenTextureMipmaps(ref tex);
         Rl.SetTextureFilter(tex, TextureFilter.Bilinear);
         Rl.SetTextureWrap(tex, TextureWrap.Clamp);
         int id = _nextTexture++;
         _textures[id] = tex;
-        if (mipmaps) _mipmapped.Add(id);
+        if (chain is not null) _mipChains[id] = chain;
         return new TextureHandle(id, width, height);
+    }
+
+    static byte[] Chained(ReadOnlySpan<byte> level0, MipChain chain)
+    {
+        int size = level0.Length;
+        for (int k = 1; k < chain.LevelCount; k++) size += chain.Level(k).Length;
+        var all = new byte[size];
+        level0.CopyTo(all);
+        int at = level0.Length;
+        for (int k = 1; k < chain.LevelCount; k++)
+        {
+            chain.Level(k).CopyTo(all.AsSpan(at));
+            at += chain.Level(k).Length;
+        }
+        return all;
     }
 
     public unsafe void UpdateTexture(TextureHandle texture, int x, int y, int width, int height, ReadOnlySpan<byte> rgba)
@@ -44,21 +66,37 @@ public sealed partial class RaylibBackend
         if (x < 0 || y < 0 || x + width > tex.Width || y + height > tex.Height)
             throw new ArgumentOutOfRangeException(nameof(x), $"{width}x{height} at {x},{y} lies outside a {tex.Width}x{tex.Height} texture");
         if (rgba.Length < width * height * 4) throw new ArgumentException($"{rgba.Length} bytes for {width}x{height} pixels", nameof(rgba));
+        _mipChains.GetValueOrDefault(texture.Id)?.Update(x, y, width, height, rgba);
         fixed (byte* p = rgba) Rl.UpdateTextureRec(tex, new Rectangle(x, y, width, height), p);
-        if (_mipmapped.Contains(texture.Id)) _staleMipmaps.Add(texture.Id);
+        if (tex.Mipmaps > 1) _staleMipmaps.Add(texture.Id);
     }
 
-    // Atlas pages gain images during a frame; their smaller levels are rebuilt once, before drawing.
+    // Atlas pages gain images during a frame; their smaller levels are brought up to date once, before drawing.
     void RefreshMipmaps()
     {
         if (_staleMipmaps.Count == 0) return;
         foreach (int id in _staleMipmaps)
-            if (_textures.TryGetValue(id, out var tex))
+        {
+            if (!_textures.TryGetValue(id, out var tex)) continue;
+            if (_mipChains.TryGetValue(id, out var chain)) chain.Rebuild((level, x, y, w, h) => WriteLevel(tex.Id, chain, level, x, y, w, h));
+            else
             {
                 Rl.GenTextureMipmaps(ref tex);
                 _textures[id] = tex;
             }
+        }
         _staleMipmaps.Clear();
+    }
+
+    void WriteLevel(uint texture, MipChain chain, int level, int x, int y, int w, int h)
+    {
+        if (w <= 0 || h <= 0) return;
+        int rowBytes = w * 4, stride = chain.LevelWidth(level) * 4;
+        if (_levelScratch.Length < rowBytes * h) _levelScratch = new byte[rowBytes * h];
+        var texels = chain.Level(level);
+        for (int row = 0; row < h; row++)
+            texels.Slice((y + row) * stride + x * 4, rowBytes).CopyTo(_levelScratch.AsSpan(row * rowBytes));
+        GlTextureLevels.Write(texture, level, x, y, w, h, _levelScratch.AsSpan(0, rowBytes * h));
     }
 
     public FontAtlas GetFontAtlas(FontHandle font) => FontOf(font).Atlas;

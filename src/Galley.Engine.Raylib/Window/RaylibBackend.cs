@@ -183,6 +183,8 @@ public sealed partial class RaylibBackend : IBackend
     public void UnloadTexture(TextureHandle texture)
     {
         if (_textures.Remove(texture.Id, out var tex)) Rl.UnloadTexture(tex);
+        _mipChains.Remove(texture.Id);
+        _staleMipmaps.Remove(texture.Id);
     }
 
     public FontHandle LoadFont(string path, int baseSize, IReadOnlyCollection<int>? codepoints = null)

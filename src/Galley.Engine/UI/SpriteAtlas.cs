@@ -38,7 +38,8 @@ public sealed class SpriteAtlas
     public (Texture2D texture, Rect rect) Add(byte[] rgba, int width, int height)
     {
         if (!Fits(width, height)) throw new ArgumentException($"a {width}x{height} image is too large for the atlas", nameof(width));
-        int w = width + Gutter * 2, h = height + Gutter * 2;
+        // Cells of even size at even places: a page's smaller levels are rebuilt from each cell's own texels.
+        int w = Even(width + Gutter * 2), h = Even(height + Gutter * 2);
         Page? page = _pages.Count > 0 ? _pages[^1] : null;
         if (page is not null && page.X + w > PageSize)
         {
@@ -51,7 +52,7 @@ public sealed class SpriteAtlas
         page.X += w;
         page.ShelfHeight = Math.Max(page.ShelfHeight, h);
 
-        var padded = Extrude(rgba, width, height);
+        var padded = Extrude(rgba, width, height, w, h);
         _backend.UpdateTexture(page.Texture.handle, x, y, w, h, padded);
         page.Texture.WriteAlpha(x, y, w, h, padded);
         return (page.Texture, new Rect(x + Gutter, y + Gutter, width, height));
@@ -65,10 +66,11 @@ public sealed class SpriteAtlas
         return page;
     }
 
-    // The image with its edge pixels repeated into the gutter around it.
-    static byte[] Extrude(byte[] rgba, int width, int height)
+    static int Even(int n) => n + (n & 1);
+
+    // The image with its edge pixels repeated into the gutter around it (w x h, the cell).
+    static byte[] Extrude(byte[] rgba, int width, int height, int w, int h)
     {
-        int w = width + Gutter * 2, h = height + Gutter * 2;
         var o = new byte[w * h * 4];
         for (int y = 0; y < h; y++)
         {
