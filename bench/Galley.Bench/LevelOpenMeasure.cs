@@ -46,15 +46,18 @@ static class LevelOpenMeasure
             var pointer = new InputDriver(runtime);   // scripted input from the start, as a play script has it
             SceneManager.LoadScene(EntryScene.Name);
 
-            // Each frame's time, and how much of it the JIT took on the main thread (code run for the first time).
-            var frames = new List<(double Ms, double Jit, string Scene)>();
+            // Each frame's time, how much of it the JIT took on the main thread (code run for the first time), and how
+            // much of it the game's own work was: all but the backend's drawing and presenting of the frame, which
+            // under Xvfb is a software rasteriser's and follows the machine's load.
+            var frames = new List<(double Ms, double Jit, double Work, string Scene)>();
             var clock = Stopwatch.StartNew();
-            double last = 0, lastJit = JitMs();
+            double last = 0, lastJit = JitMs(), drawnFrom = 0;
+            runtime.AddFrameHandler(FramePhase.Render, () => drawnFrom = clock.Elapsed.TotalMilliseconds);
             runtime.AddFrameHandler(FramePhase.EndOfFrame, () =>
             {
                 var now = clock.Elapsed.TotalMilliseconds;
                 var jit = JitMs();
-                frames.Add((now - last, jit - lastJit, SceneManager.GetActiveScene().name));
+                frames.Add((now - last, jit - lastJit, now - last - (now - drawnFrom), SceneManager.GetActiveScene().name));
                 last = now;
                 lastJit = jit;
             });
@@ -96,10 +99,13 @@ static class LevelOpenMeasure
             runtime.RunFrames(30);
             if (Object.FindObjectOfType<WinPopup>() is null) return Fail(run, "the win popup");
             var winWorst = frames.MaxBy(f => f.Ms);
+            var winWork = frames.Max(f => f.Work);
 
             Console.WriteLine($"  run {run + 1}: from the tap {loading.Count} frames on the way (worst {loading.Max():0.0} ms, {loading.Sum():0} ms in all); " +
                               $"level scene {level.Count} frames: worst {levelWorst.Ms:0.0} ms (JIT {levelWorst.Jit:0.0} ms), over 33 ms {level.Count(f => f > 33)}, median {Median(level):0.0} ms; " +
                               $"win popup: worst frame of its opening {winWorst.Ms:0.0} ms (JIT {winWorst.Jit:0.0} ms)");
+            Console.WriteLine($"    the game's own work, drawing and presenting left out: level scene worst {levelFrames.Max(f => f.Work):0.0} ms, " +
+                              $"median {Median(levelFrames.Select(f => f.Work).ToList()):0.0} ms; win popup worst {winWork:0.0} ms");
             Console.WriteLine("    level scene frames (ms): " + string.Join(" ", level.Take(40).Select(f => f.ToString("0"))) + (level.Count > 40 ? " ..." : ""));
             return true;
         }
