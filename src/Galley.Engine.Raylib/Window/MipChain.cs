@@ -43,7 +43,13 @@ public sealed class MipChain
             _heights[k - 1] = Math.Max(1, height >> k);
             _levels[k - 1] = new byte[_widths[k - 1] * _heights[k - 1] * 4];
         }
-        if (LevelCount > 1)
+        // A blank page (one colour throughout) has that colour at every level.
+        var texels = System.Runtime.InteropServices.MemoryMarshal.Cast<byte, uint>(rgba[..(width * height * 4)]);
+        if (texels.IndexOfAnyExcept(texels[0]) < 0)
+        {
+            foreach (var level in _levels) System.Runtime.InteropServices.MemoryMarshal.Cast<byte, uint>(level.AsSpan()).Fill(texels[0]);
+        }
+        else if (LevelCount > 1)
         {
             Reduce(rgba, width, height, 0, 0, _levels[0], _widths[0], _heights[0], 0, 0, _widths[0], _heights[0]);
             for (int k = 2; k < LevelCount; k++)

@@ -24,17 +24,21 @@ public sealed partial class RaylibBackend
     {
         if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), $"texture size {width}x{height}");
         if (rgba.Length < width * height * 4) throw new ArgumentException($"{rgba.Length} bytes for a {width}x{height} texture", nameof(rgba));
-        var chain = mipmaps && GlTextureLevels.Available ? new MipChain(width, height, rgba) : null;
-        // The whole chain goes up at once, level after level, as the image loader takes it.
-        var levels = chain is null ? rgba : Chained(rgba[..(width * height * 4)], chain);
         Texture2D tex;
-        fixed (byte* p = levels)
+        fixed (byte* p = rgba)
         {
-            var image = new Image { Data = p, Width = width, Height = height, Mipmaps = chain?.LevelCount ?? 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            var image = new Image { Data = p, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
             tex = Rl.LoadTextureFromImage(image);
         }
         if (tex.Id == 0) throw new InvalidDataException($"a {width}x{height} texture could not be made");
-        if (mipmaps && chain is null) Rl.GenTextureMipmaps(ref tex);
+        var chain = mipmaps && GlTextureLevels.Available ? new MipChain(width, height, rgba) : null;
+        if (chain is not null)
+        {
+            for (int k = 1; k < chain.LevelCount; k++)
+                GlTextureLevels.Define(tex.Id, k, chain.LevelWidth(k), chain.LevelHeight(k), chain.Level(k));
+            tex.Mipmaps = chain.LevelCount;
+        }
+        else if (mipmaps) Rl.GenTextureMipmaps(ref tex);
         // Bilinear within the nearest mipmap level, not between two levels: UI drawn at a steady size looks the
         // same, and a software rasteriser fills a third faster (it samples one level, not two).
         Rl.SetTextureFilter(tex, TextureFilter.Bilinear);
@@ -43,21 +47,6 @@ public sealed partial class RaylibBackend
         _textures[id] = tex;
         if (chain is not null) _mipChains[id] = chain;
         return new TextureHandle(id, width, height);
-    }
-
-    static byte[] Chained(ReadOnlySpan<byte> level0, MipChain chain)
-    {
-        int size = level0.Length;
-        for (int k = 1; k < chain.LevelCount; k++) size += chain.Level(k).Length;
-        var all = new byte[size];
-        level0.CopyTo(all);
-        int at = level0.Length;
-        for (int k = 1; k < chain.LevelCount; k++)
-        {
-            chain.Level(k).CopyTo(all.AsSpan(at));
-            at += chain.Level(k).Length;
-        }
-        return all;
     }
 
     public unsafe void UpdateTexture(TextureHandle texture, int x, int y, int width, int height, ReadOnlySpan<byte> rgba)

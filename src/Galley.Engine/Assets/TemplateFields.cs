@@ -10,20 +10,54 @@ namespace Galley.Engine.Assets;
 /// <summary>
 /// The members a template may set on a type: public fields and [SerializeField] fields (what Instantiate copies),
 /// and public properties with a public setter declared below the engine's object bases (auto-properties only when
-/// their backing field is serialized, so the value survives Instantiate). Built once per type, with
-/// compiled setters, so loading does no reflection per value.
+/// their backing field is serialized, so the value survives Instantiate). Built once per type. A member is set by
+/// reflection until it has been set <see cref="Slot.UsesBeforeCompiling"/> times, then by a compiled setter: most
+/// members are set a few times at start-up, where compiling each would cost more than it saves, and the ones set
+/// for every copy of a template become fast.
 /// </summary>
 public sealed class TemplateFields
 {
     static readonly ConcurrentDictionary<Type, TemplateFields> s_tables = new();
 
     /// <summary>One settable member.</summary>
-    public sealed class Slot(string name, Type type, Func<object, object?> get, Action<object, object?> set)
+    public sealed class Slot
     {
-        public string Name { get; } = name;
-        public Type Type { get; } = type;
-        public Func<object, object?> Get { get; } = get;
-        public Action<object, object?> Set { get; } = set;
+        public const int UsesBeforeCompiling = 16;
+
+        readonly Type _owner;
+        readonly MemberInfo _member;
+        Action<object, object?>? _compiled;
+        int _uses;
+
+        internal Slot(string name, Type type, Type owner, MemberInfo member)
+        {
+            Name = name;
+            Type = type;
+            _owner = owner;
+            _member = member;
+        }
+
+        public string Name { get; }
+        public Type Type { get; }
+
+        /// <summary>True once the member is set by its compiled setter.</summary>
+        public bool IsCompiled => _compiled is not null;
+
+        /// <summary>Sets the member on the target; a value of the wrong type throws an ArgumentException or InvalidCastException.</summary>
+        public void Set(object target, object? value)
+        {
+            if (_compiled is { } compiled) { compiled(target, value); return; }
+            // Racing loaders may both compile; either delegate does the same. Plain-data structs are filled through
+            // their box, by reflection only (a compiled setter would write into a copy).
+            if (Interlocked.Increment(ref _uses) > UsesBeforeCompiling && !_owner.IsValueType)
+            {
+                _compiled = Setter(_owner, _member);
+                _compiled(target, value);
+                return;
+            }
+            if (_member is FieldInfo field) field.SetValue(target, value);
+            else ((PropertyInfo)_member).SetValue(target, value, BindingFlags.DoNotWrapExceptions, null, null, null);
+        }
     }
 
     readonly Dictionary<string, Slot> _slots = new(StringComparer.Ordinal);
@@ -36,19 +70,19 @@ public sealed class TemplateFields
             {
                 if (f.IsInitOnly || f.IsLiteral || f.IsNotSerialized || f.Name.Contains('<')) continue;
                 if (!f.IsPublic && !f.IsDefined(typeof(SerializeFieldAttribute))) continue;
-                _slots.TryAdd(f.Name, new Slot(f.Name, f.FieldType, Getter(type, f), Setter(type, f)));
+                _slots.TryAdd(f.Name, new Slot(f.Name, f.FieldType, type, f));
             }
             foreach (var p in t.GetProperties(BindingFlags.Instance | BindingFlags.Public | BindingFlags.DeclaredOnly))
             {
                 if (p.GetIndexParameters().Length > 0 || p.GetMethod is not { IsPublic: true } || p.SetMethod is not { IsPublic: true }) continue;
                 if (IsUncopiedAutoProperty(t, p)) continue;
-                _slots.TryAdd(p.Name, new Slot(p.Name, p.PropertyType, Getter(type, p), Setter(type, p)));
+                _slots.TryAdd(p.Name, new Slot(p.Name, p.PropertyType, type, p));
             }
         }
         if (typeof(Behaviour).IsAssignableFrom(type))
         {
             var enabled = typeof(Behaviour).GetProperty(nameof(Behaviour.enabled))!;
-            _slots.TryAdd(enabled.Name, new Slot(enabled.Name, typeof(bool), Getter(type, enabled), Setter(type, enabled)));
+            _slots.TryAdd(enabled.Name, new Slot(enabled.Name, typeof(bool), type, enabled));
         }
     }
 
@@ -72,21 +106,9 @@ public sealed class TemplateFields
     // The engine's object bases keep their state themselves (name, tag, lifecycle flags).
     static bool IsEngineBase(Type t) => t == typeof(Object) || t == typeof(Component) || t == typeof(Behaviour) || t == typeof(Transform);
 
-    static Func<object, object?> Getter(Type owner, MemberInfo member)
-    {
-        var target = Expression.Parameter(typeof(object), "target");
-        var access = Expression.MakeMemberAccess(Expression.Convert(target, owner), member);
-        return Expression.Lambda<Func<object, object?>>(Expression.Convert(access, typeof(object)), target).Compile();
-    }
-
     static Action<object, object?> Setter(Type owner, MemberInfo member)
     {
         var memberType = member is FieldInfo f ? f.FieldType : ((PropertyInfo)member).PropertyType;
-        if (owner.IsValueType)
-        {
-            // Plain-data structs are filled through their box; rare enough that reflection is fine.
-            return member is FieldInfo field ? field.SetValue : (t, v) => ((PropertyInfo)member).SetValue(t, v);
-        }
         var target = Expression.Parameter(typeof(object), "target");
         var value = Expression.Parameter(typeof(object), "value");
         var assign = Expression.Assign(Expression.MakeMemberAccess(Expression.Convert(target, owner), member), Expression.Convert(value, memberType));

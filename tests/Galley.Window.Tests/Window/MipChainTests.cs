@@ -77,12 +77,14 @@ public sealed class MipChainTests : IDisposable
     }
 
     // The window's own texture: a page updated in pieces and drawn a quarter and an eighth of its size (its levels
-    // 2 and 3) shows exactly what a page made from the whole image at once shows.
+    // 2 and 3) shows exactly what a page made from the whole image at once shows, and the eighth shows level 3's
+    // texels as built in memory (so the levels are there and used).
     [Fact]
     public void A_page_updated_in_pieces_draws_minified_as_one_made_whole()
     {
         const int size = 64;
         var image = new byte[size * size * 4];
+        for (int i = 0; i < image.Length; i++) image[i] = i % 4 == 3 ? (byte)255 : (byte)90;
         using var backend = new RaylibBackend(200, 100);
         Assert.True(GlTextureLevels.Available);
         var page = backend.CreateTexture(size, size, image, mipmaps: true);
@@ -112,7 +114,16 @@ public sealed class MipChainTests : IDisposable
             for (int y = 0; y < 16; y++)
                 for (int x = 0; x < 28; x++)
                     Assert.Equal(Rl.GetImageColor(picture, 100 + x, y), Rl.GetImageColor(picture, x, y));
-            Assert.NotEqual(Rl.GetImageColor(picture, 2, 2), Rl.GetImageColor(picture, 60, 2)); // drawn, not the clear colour
+            var level3 = new MipChain(size, size, image).Level(3);
+            for (int y = 0; y < 8; y++)
+                for (int x = 0; x < 8; x++)
+                {
+                    var shown = Rl.GetImageColor(picture, 20 + x, y);
+                    int at = (y * 8 + x) * 4;
+                    Assert.InRange(shown.R - level3[at], -1, 1);
+                    Assert.InRange(shown.G - level3[at + 1], -1, 1);
+                    Assert.InRange(shown.B - level3[at + 2], -1, 1);
+                }
         }
         finally { Rl.UnloadImage(picture); }
     }
