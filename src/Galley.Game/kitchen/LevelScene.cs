@@ -12,7 +12,7 @@ public static class LevelScene
     public const string Template = "Game";
 
     /// <summary>The popups a level opens by name, read before the level opens so that opening one costs a plain frame.</summary>
-    static readonly string[] Popups = [GameUI.WinPopupName, GameUI.PausePopupName, GameUI.OfferPopupName];
+    static readonly string[] Popups = [GameUI.WinPopupName, GameUI.PausePopupName, GameUI.OfferPopupName, MyFramework.Guide.GuidePopup.TemplateName];
 
     public static void Register()
     {
