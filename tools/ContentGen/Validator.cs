@@ -79,10 +79,24 @@ public static class Validator
                 var f = line.Split('\t');
                 if (f.Length < 8 || !int.TryParse(f[0], out var r)) { Error(file, "", $"\"{line}\" is not a part line"); continue; }
                 played.Add(r);
-                if (f[5] != "won") Error(file, $"restaurant {f[0]}, level {f[1]}, part {f[2]}", $"the road lost it ({f[6]} of {f[7]}); retune the part or the kitchen");
+                var place = $"restaurant {f[0]}, level {f[1]}, part {f[2]}";
+                if (f[5] != "won") Error(file, place, $"the road lost it ({f[6]} of {f[7]}); retune the part or the kitchen");
+                // A part retuned after the road was played: the line says nothing about the part as it is now.
+                if (Goal(r, f[1], f[2]) is { } goal && f[7] != goal.ToString(System.Globalization.CultureInfo.InvariantCulture))
+                    Error(file, place, $"the road played it against a goal of {f[7]}, but its goal is {goal} now; play the road again (tools/play/whole-game.sh)");
             }
             for (var r = 0; r < RestaurantCount; r++)
                 if (!played.Contains(r)) Error(file, $"restaurant {r}", "the road played none of its parts");
+        }
+
+        // The number a part's one goal asks for (coins, dishes or hearts), or null when the part is not there.
+        private int? Goal(int r, string level, string part)
+        {
+            if (r < 0 || r >= set.Maps.Count || !int.TryParse(level, out var l) || !int.TryParse(part, out var p)) return null;
+            var levels = set.Maps[r].configs;
+            if (levels == null || l < 0 || l >= levels.Length || levels[l]?.levelParts is not { } parts || p < 0 || p >= parts.Length) return null;
+            if (parts[p]?.winTarget is not { } t) return null;
+            return t.coin > 0 ? t.coin : t.dishCount > 0 ? t.dishCount : t.likesCount;
         }
 
         private void Season()
