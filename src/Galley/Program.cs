@@ -196,6 +196,8 @@ public static class Program
         // gets there first.
         _ = Task.Run(() => System.Runtime.CompilerServices.RuntimeHelpers.RunClassConstructor(typeof(Galley.Game.SaveFolder).TypeHandle));
         _ = Task.Run(PrepareDesignerDataReader);
+        // The log's timestamps are local time, whose first reading loads the time zone's rules.
+        _ = Task.Run(() => TimeZoneInfo.Local);
         var script = LoadScript(options.Script, out var scriptProblem);
         if (scriptProblem is not null)
         {

@@ -47,7 +47,8 @@ public sealed class MipChain
         var texels = System.Runtime.InteropServices.MemoryMarshal.Cast<byte, uint>(rgba[..(width * height * 4)]);
         if (texels.IndexOfAnyExcept(texels[0]) < 0)
         {
-            foreach (var level in _levels) System.Runtime.InteropServices.MemoryMarshal.Cast<byte, uint>(level.AsSpan()).Fill(texels[0]);
+            if (texels[0] != 0) // new levels are zero already
+                foreach (var level in _levels) System.Runtime.InteropServices.MemoryMarshal.Cast<byte, uint>(level.AsSpan()).Fill(texels[0]);
         }
         else if (LevelCount > 1)
         {

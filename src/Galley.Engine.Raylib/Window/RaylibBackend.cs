@@ -88,7 +88,8 @@ public sealed partial class RaylibBackend : IBackend
         for (int c = Rl.GetCharPressed(); c != 0; c = Rl.GetCharPressed()) Input.TypedCharacters.Add(c);
     }
 
-    static readonly Key[] s_keys = Enum.GetValues<Key>().Where(k => k != Key.None).ToArray();
+    // A plain filter: a query over the engine's own enum is compiled at start-up, on the first frame's clock.
+    static readonly Key[] s_keys = Array.FindAll(Enum.GetValues<Key>(), k => k != Key.None);
 
     public void EndFrame()
     {

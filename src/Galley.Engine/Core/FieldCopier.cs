@@ -10,21 +10,52 @@ namespace Galley.Engine.Core;
 
 /// <summary>
 /// Copies a component's state onto its clone: public fields and [SerializeField] fields, not [NonSerialized] ones.
-/// One compiled copier per type, built on first use, so Instantiate does no reflection per field.
+/// A type's fields are copied by reflection for its first <see cref="TypeCopier.CopiesBeforeCompiling"/> copies and
+/// by a compiled copier after that: most types are copied a few times at start-up, where compiling would cost more
+/// than it saves; a level's loading compiles its templates' copiers up front (<see cref="Prepare"/>).
 /// </summary>
 static class FieldCopier
 {
-    static readonly ConcurrentDictionary<Type, Action<object, object, CloneContext>> s_components = new();
-    static readonly ConcurrentDictionary<Type, Action<object, object, CloneContext>> s_data = new();
+    static readonly ConcurrentDictionary<Type, TypeCopier> s_components = new();
+    static readonly ConcurrentDictionary<Type, TypeCopier> s_data = new();
     static readonly MethodInfo s_copyValue = typeof(CloneContext).GetMethod(nameof(CloneContext.CopyValue))!;
 
     public static void CopyComponent(Component source, Component target, CloneContext context)
-        => Copier(source.GetType())(source, target, context);
+        => Copier(source.GetType()).Copy(source, target, context);
 
-    /// <summary>Builds the copier of a component type now, if it was not built yet.</summary>
-    public static void Prepare(Type componentType) => Copier(componentType);
+    /// <summary>Builds the compiled copier of a component type now, if it was not built yet.</summary>
+    public static void Prepare(Type componentType) => Copier(componentType).Compile();
 
-    static Action<object, object, CloneContext> Copier(Type type) => s_components.GetOrAdd(type, t => Build(t, componentRules: true));
+    static TypeCopier Copier(Type type) => s_components.GetOrAdd(type, t => new TypeCopier(t, componentRules: true));
+
+    /// <summary>The fields a type's copy carries, copied by reflection until the type has been copied often.</summary>
+    sealed class TypeCopier(Type type, bool componentRules)
+    {
+        public const int CopiesBeforeCompiling = 8;
+
+        readonly (FieldInfo Field, bool AsIs)[] _fields = Fields(type, componentRules).Select(f => (f, IsCopiedAsIs(f.FieldType))).ToArray();
+        Action<object, object, CloneContext>? _compiled;
+        int _copies;
+
+        public void Compile() => _compiled ??= Build(type, _fields);
+
+        public void Copy(object source, object target, CloneContext context)
+        {
+            if (_compiled is { } compiled) { compiled(source, target, context); return; }
+            // Racing copies may both compile; either delegate does the same.
+            if (Interlocked.Increment(ref _copies) > CopiesBeforeCompiling)
+            {
+                Compile();
+                _compiled!(source, target, context);
+                return;
+            }
+            foreach (var (field, asIs) in _fields)
+            {
+                var value = field.GetValue(source);
+                field.SetValue(target, asIs ? value : context.CopyValue(value));
+            }
+        }
+    }
 
     /// <summary>Plain data: [Serializable] classes that are not engine objects; copied deep with all their fields.</summary>
     public static bool IsPlainData(Type t) => t.IsClass && t.IsSerializable && !typeof(Object).IsAssignableFrom(t) && !typeof(Delegate).IsAssignableFrom(t);
@@ -35,11 +66,11 @@ static class FieldCopier
         var target = type.GetConstructor(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes) is { } ctor
             ? ctor.Invoke(null)
             : RuntimeHelpers.GetUninitializedObject(type);
-        s_data.GetOrAdd(type, t => Build(t, componentRules: false))(source, target, context);
+        s_data.GetOrAdd(type, t => new TypeCopier(t, componentRules: false)).Copy(source, target, context);
         return target;
     }
 
-    static Action<object, object, CloneContext> Build(Type type, bool componentRules)
+    static Action<object, object, CloneContext> Build(Type type, (FieldInfo Field, bool AsIs)[] fields)
     {
         var src = Expression.Parameter(typeof(object), "src");
         var dst = Expression.Parameter(typeof(object), "dst");
@@ -47,10 +78,10 @@ static class FieldCopier
         var s = Expression.Variable(type, "s");
         var d = Expression.Variable(type, "d");
         var body = new List<Expression> { Expression.Assign(s, Expression.Convert(src, type)), Expression.Assign(d, Expression.Convert(dst, type)) };
-        foreach (var f in Fields(type, componentRules))
+        foreach (var (f, asIs) in fields)
         {
             Expression value = Expression.Field(s, f);
-            if (!IsCopiedAsIs(f.FieldType))
+            if (!asIs)
                 value = Expression.Convert(Expression.Call(ctx, s_copyValue, Expression.Convert(value, typeof(object))), f.FieldType);
             body.Add(Expression.Assign(Expression.Field(d, f), value));
         }

@@ -168,4 +168,45 @@ public class InstantiateTests : EngineTest
         var e = Assert.Throws<ArgumentException>(() => Object.Instantiate(go));
         Assert.Contains("null or destroyed", e.Message);
     }
+
+    // Copied by reflection for its first copies, compiled after: every copy must be the same whichever way it ran.
+    public class Counted : Behaviour
+    {
+        public GameObject? child;
+        public GameObject? outside;
+        public List<GameObject> slots = new();
+        public Recipe recipe = new();
+        [SerializeField] int secret;
+        [NonSerialized] public int transientValue;
+        public int Secret { get => secret; set => secret = value; }
+    }
+
+    [Fact]
+    public void Copies_are_alike_before_and_after_a_type_is_copied_often()
+    {
+        var outside = new GameObject("Outside");
+        var source = GameObject.NewTemplate("Box");
+        var child = new GameObject("Child", source.transform);
+        var c = source.AddComponent<Counted>();
+        c.child = child;
+        c.outside = outside;
+        c.slots = [child, outside];
+        c.recipe = new Recipe { dish = "stew", steps = [1], plate = child };
+        c.Secret = 7;
+        c.transientValue = 5;
+
+        for (int n = 0; n < 20; n++)
+        {
+            var copy = Object.Instantiate(source);
+            var w = copy.GetComponent<Counted>()!;
+            var copiedChild = copy.transform.Find("Child")!.gameObject;
+            Assert.Same(copiedChild, w.child);
+            Assert.Same(outside, w.outside);
+            Assert.Equal(new[] { copiedChild, outside }, w.slots);
+            Assert.NotSame(c.recipe, w.recipe);
+            Assert.Same(copiedChild, w.recipe.plate);
+            Assert.Equal(7, w.Secret);
+            Assert.Equal(0, w.transientValue);
+        }
+    }
 }
