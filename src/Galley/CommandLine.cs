@@ -16,7 +16,8 @@ public static class CommandLine
     [
         new("--data-dir", "DIR", "the writable data folder (default $XDG_DATA_HOME/galley or ~/.local/share/galley)",
             (o, v) => o.DataDirectory = NonEmpty("--data-dir", v)),
-        new("--headless", null, "run without a window; frames advance 1/60 s each, as fast as possible", (o, _) => o.Headless = true),
+        new("--headless", null, "run without a window; frames advance 1/60 s each, as fast as possible, and the game's clock with them from the start of the day",
+            (o, _) => o.Headless = true),
         new("--frames", "N", "quit after N frames", (o, v) => o.Frames = PositiveInt("--frames", v)),
         new("--seconds", "S", "quit after S seconds of game time", (o, v) => o.Seconds = PositiveNumber("--seconds", v)),
         new("--screenshot", "FILE", "write a PNG of the last frame at exit (window only)", (o, v) => o.Screenshot = NonEmpty("--screenshot", v)),

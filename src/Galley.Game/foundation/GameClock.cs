@@ -25,6 +25,20 @@ public static class GameClock
     /// <summary>The network-corrected date at midnight, unspecified kind.</summary>
     public static DateTime NetToday => DateTime.SpecifyKind(NetNow.Date, DateTimeKind.Unspecified);
 
+    /// <summary>
+    /// Makes the current game's device clock run with the engine's frames, from the start of the day it is called
+    /// on. A headless run advances its frames far faster than the wall clock, so with the wall clock its rules would
+    /// see almost no time pass in a long session, and what they decide (the energy refill, the day's sign-in, the
+    /// timed offers and events) would hang on the hour the run started at, a midnight it crossed, or how busy the
+    /// machine was; with this clock the same options and seed play the same session whenever they run.
+    /// </summary>
+    public static void FollowFrames()
+    {
+        var start = DateTime.SpecifyKind(Now.Date, DateTimeKind.Local);
+        var startedAt = Galley.Engine.Core.Time.realtimeSinceStartupAsDouble;
+        Device.Set(() => start + TimeSpan.FromSeconds(Galley.Engine.Core.Time.realtimeSinceStartupAsDouble - startedAt));
+    }
+
     /// <summary>Stops the device clock at <paramref name="now"/> for the current flow of execution (tests).</summary>
     public static FixedClock Freeze(DateTime now) => new(now);
 }
