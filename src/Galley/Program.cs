@@ -241,6 +241,9 @@ public static class Program
         if (options.DateUrl is { } dateUrl) Galley.Game.NetworkDate.Page.Set(() => dateUrl);
         using var host = new Galley.Host.DesktopHost(runtime, runtimeOptions.DataDirectory, hostScript,
             options.Headless ? null : new Galley.Host.HostScreens()).Install();
+        // Headless frames outrun the wall clock: an answer the host gives at once is waited for before the next
+        // frame, so a script or the automatic test sees it after the same frames on any machine, however loaded.
+        if (options.Headless) runtime.AddFrameHandler(FramePhase.Input, () => host.WaitIdle());
 
         var first = options.Scene ?? EntryScene.Name;
         if (SceneManager.GetBuildIndex(first) < 0)
