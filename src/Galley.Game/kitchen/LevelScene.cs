@@ -14,6 +14,9 @@ public static class LevelScene
     /// <summary>The popups a level opens by name, read before the level opens so that opening one costs a plain frame.</summary>
     static readonly string[] Popups = [GameUI.WinPopupName, GameUI.PausePopupName, GameUI.OfferPopupName, MyFramework.Guide.GuidePopup.TemplateName];
 
+    /// <summary>The icons of the display's service row (customers or time), which it shows on its first frame.</summary>
+    static readonly string[] ServiceIcons = ["Customer", "Time"];
+
     public static void Register()
     {
         SceneManager.Register(GameManager.GameScene, Build);
@@ -22,7 +25,7 @@ public static class LevelScene
 
     /// <summary>
     /// What the level scene reads, one piece a frame on the loading screen: its template, the display's template,
-    /// the top bar's, the kitchen's layout with its pictures, the order box and the level's popups. Each is kept by its bundle,
+    /// the top bar's, the kitchen's layout with its pictures, the order box, the level's popups and the display's icons. Each is kept by its bundle,
     /// and what copying it needs is built with it, so the level's first frame and a popup's opening only copy.
     /// </summary>
     static IEnumerable Prepare()
@@ -45,6 +48,7 @@ public static class LevelScene
             Warm(Util.LoadPopup(popup));
             yield return null;
         }
+        foreach (var icon in ServiceIcons) Util.LoadRewardIcon(icon);
     }
 
     static void Warm(GameObject? template)
