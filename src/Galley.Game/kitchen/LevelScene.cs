@@ -49,6 +49,9 @@ public static class LevelScene
             yield return null;
         }
         foreach (var icon in ServiceIcons) Util.LoadRewardIcon(icon);
+        yield return null;
+        // What the reading left behind is collected here, on the loading screen, not in the level's first frames.
+        GC.Collect();
     }
 
     static void Warm(GameObject? template)
