@@ -95,8 +95,7 @@ public static class Validator
             if (r < 0 || r >= set.Maps.Count || !int.TryParse(level, out var l) || !int.TryParse(part, out var p)) return null;
             var levels = set.Maps[r].configs;
             if (levels == null || l < 0 || l >= levels.Length || levels[l]?.levelParts is not { } parts || p < 0 || p >= parts.Length) return null;
-            if (parts[p]?.winTarget is not { } t) return null;
-            return t.coin > 0 ? t.coin : t.dishCount > 0 ? t.dishCount : t.likesCount;
+            return parts[p]?.winTarget?.Goal();
         }
 
         private void Season()

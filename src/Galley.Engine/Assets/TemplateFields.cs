@@ -24,37 +24,28 @@ public sealed class TemplateFields
     {
         public const int UsesBeforeCompiling = 16;
 
-        readonly Type _owner;
         readonly MemberInfo _member;
-        Action<object, object?>? _compiled;
-        int _uses;
+        // Plain-data structs are filled through their box, by reflection only (a compiled setter would write into a copy).
+        readonly CompiledAfterUses<Action<object, object?>>? _setter;
 
         internal Slot(string name, Type type, Type owner, MemberInfo member)
         {
             Name = name;
             Type = type;
-            _owner = owner;
             _member = member;
+            if (!owner.IsValueType) _setter = new(UsesBeforeCompiling, () => Setter(owner, member));
         }
 
         public string Name { get; }
         public Type Type { get; }
 
         /// <summary>True once the member is set by its compiled setter.</summary>
-        public bool IsCompiled => _compiled is not null;
+        public bool IsCompiled => _setter?.IsCompiled == true;
 
         /// <summary>Sets the member on the target; a value of the wrong type throws an ArgumentException or InvalidCastException.</summary>
         public void Set(object target, object? value)
         {
-            if (_compiled is { } compiled) { compiled(target, value); return; }
-            // Racing loaders may both compile; either delegate does the same. Plain-data structs are filled through
-            // their box, by reflection only (a compiled setter would write into a copy).
-            if (Interlocked.Increment(ref _uses) > UsesBeforeCompiling && !_owner.IsValueType)
-            {
-                _compiled = Setter(_owner, _member);
-                _compiled(target, value);
-                return;
-            }
+            if (_setter?.Use() is { } compiled) { compiled(target, value); return; }
             if (_member is FieldInfo field) field.SetValue(target, value);
             else ((PropertyInfo)_member).SetValue(target, value, BindingFlags.DoNotWrapExceptions, null, null, null);
         }

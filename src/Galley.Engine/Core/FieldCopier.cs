@@ -29,26 +29,25 @@ static class FieldCopier
     static TypeCopier Copier(Type type) => s_components.GetOrAdd(type, t => new TypeCopier(t, componentRules: true));
 
     /// <summary>The fields a type's copy carries, copied by reflection until the type has been copied often.</summary>
-    sealed class TypeCopier(Type type, bool componentRules)
+    sealed class TypeCopier
     {
         public const int CopiesBeforeCompiling = 8;
 
-        readonly (FieldInfo Field, bool AsIs)[] _fields = Fields(type, componentRules).Select(f => (f, IsCopiedAsIs(f.FieldType))).ToArray();
-        Action<object, object, CloneContext>? _compiled;
-        int _copies;
+        readonly (FieldInfo Field, bool AsIs)[] _fields;
+        readonly CompiledAfterUses<Action<object, object, CloneContext>> _copier;
 
-        public void Compile() => _compiled ??= Build(type, _fields);
+        public TypeCopier(Type type, bool componentRules)
+        {
+            var fields = Fields(type, componentRules).Select(f => (f, IsCopiedAsIs(f.FieldType))).ToArray();
+            _fields = fields;
+            _copier = new(CopiesBeforeCompiling, () => Build(type, fields));
+        }
+
+        public void Compile() => _copier.Compile();
 
         public void Copy(object source, object target, CloneContext context)
         {
-            if (_compiled is { } compiled) { compiled(source, target, context); return; }
-            // Racing copies may both compile; either delegate does the same.
-            if (Interlocked.Increment(ref _copies) > CopiesBeforeCompiling)
-            {
-                Compile();
-                _compiled!(source, target, context);
-                return;
-            }
+            if (_copier.Use() is { } compiled) { compiled(source, target, context); return; }
             foreach (var (field, asIs) in _fields)
             {
                 var value = field.GetValue(source);

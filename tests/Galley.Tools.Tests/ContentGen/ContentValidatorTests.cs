@@ -32,22 +32,16 @@ public class ContentValidatorTests
     public void A_road_line_against_a_goal_the_part_no_longer_has_is_named()
     {
         var set = RecipeFixture.FreshSet();
-        var t = Part(set, 1, 5, 0).winTarget;
-        int goal = t.coin > 0 ? t.coin : t.dishCount > 0 ? t.dishCount : t.likesCount;
+        int goal = Part(set, 1, 5, 0).winTarget.Goal();
         var lines = Enumerable.Range(0, Validator.RestaurantCount).Select(r => r == 1
             ? $"1\t5\t0\t1\tcompetent\twon\t{2 * goal + 10}\t{goal + 1}"
-            : $"{r}\t0\t0\t1\tcompetent\twon\t1000\t{Goal(set, r)}").ToArray();
+            : $"{r}\t0\t0\t1\tcompetent\twon\t1000\t{Part(set, r, 0, 0).winTarget.Goal()}").ToArray();
         var messages = Validator.Validate(set, new ValidationOptions { Kitchens = RecipeFixture.Kitchens, WholeGameRoad = lines });
         Assert.Equal(
             [$"{Validator.WholeGameRoadFile}: restaurant 1, level 5, part 0: the road played it against a goal of {goal + 1}, but its goal is {goal} now; play the road again (tools/play/whole-game.sh)"],
             messages.Where(m => m.StartsWith(Validator.WholeGameRoadFile)));
     }
 
-    private static int Goal(ContentSet s, int restaurant)
-    {
-        var t = Part(s, restaurant, 0, 0).winTarget;
-        return t.coin > 0 ? t.coin : t.dishCount > 0 ? t.dishCount : t.likesCount;
-    }
 
     private static LevelPart Part(ContentSet s, int restaurant, int level, int part) => s.Maps[restaurant].configs[level].levelParts[part];
 

@@ -10,4 +10,7 @@ public class LevelTarget
     public int overCookedCount;
     public int likesCount;
     public int discardCount;
+
+    /// <summary>The number the part's one goal asks for: coins, else dishes, else hearts.</summary>
+    public int Goal() => coin > 0 ? coin : dishCount > 0 ? dishCount : likesCount;
 }
