@@ -132,6 +132,22 @@ public sealed class DailyEventTests : PackTest
     }
 
     [Fact]
+    public void Over_seeds_the_silver_chest_reaches_each_of_its_outcomes_and_no_other()
+    {
+        var seen = new SortedSet<(RewardType, int)>();
+        for (var seed = 1; seed <= 100; seed++)
+        {
+            Galley.Engine.Core.Random.InitState(seed);
+            seen.UnionWith(SurpriseSliverPopup.Draw().Select(e => (e.Key, e.Value)));
+        }
+        var expected = new SortedSet<(RewardType, int)>(SilverDraws.Select(row => ((RewardType)row[1], (int)row[2])))
+        {
+            (RewardType.Diamond, 3), (RewardType.Diamond, 4), (RewardType.Diamond, 5),
+        };
+        Assert.Equal(expected, seen);
+    }
+
+    [Fact]
     public void Greetings_go_round_four_gifts_and_the_third_extends_a_running_timed_boost()
     {
         using var clock = GameClock.Freeze(Monday);

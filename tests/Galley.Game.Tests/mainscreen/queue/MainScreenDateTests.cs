@@ -78,4 +78,32 @@ public sealed class MainScreenDateTests : MainScreenTest
         runtime.RunSeconds(0.5);
         Assert.Equal(0, Game.GlobalValues.netDayOfYear);
     }
+    [Theory]
+    // days before the served day (363) the saved points day and week began -> today's points and chests restart, the week's
+    [InlineData(1, 3, false, false)]
+    [InlineData(2, 3, true, false)]
+    [InlineData(2, 8, true, true)]
+    public void The_network_date_restarts_a_saved_points_day_and_week(int dayAgo, int weekAgo, bool newDay, bool newWeek)
+    {
+        using var server = DatePageServer.Answering("200 OK", "Date: " + ServedUtc.ToString("r"));
+        using var page = NetworkDate.Page.Override(() => server.Url);
+        using var clock = GameClock.Freeze(ServedLocal);
+        var points = new DailyIntegralData
+        {
+            todayStartDay = 363 - dayAgo, weekStartDay = 363 - weekAgo, todayProgress = 70, weekProgress = 300, isWeekRewarded = true,
+        };
+        points.isRewarded[0] = points.isRewarded[1] = true;
+
+        EnterMain(() =>
+        {
+            Game.SaveManager.GameData.keyCount = 9;
+            Game.SaveManager.GiftData.dailyIntegralData = points;
+        }, seconds: 0.1);
+        RunFramesUntil(() => Game.GlobalValues.netDayOfYear != 0, "the date");
+        runtime.RunFrames(10);
+
+        Assert.Same(points, Game.SaveManager.GiftData.dailyIntegralData);
+        Assert.Equal(newDay ? (0, false, 363) : (70, true, 363 - dayAgo), (points.todayProgress, points.isRewarded[0], points.todayStartDay));
+        Assert.Equal(newWeek ? (0, false, 363) : (300, true, 363 - weekAgo), (points.weekProgress, points.isWeekRewarded, points.weekStartDay));
+    }
 }
