@@ -65,6 +65,42 @@ public sealed class StreakPopupTests : MainScreenTest
     }
 
     [Theory]
+    [InlineData(StreakRewardPopup.TemplateName)]
+    [InlineData(StreakTipPopup.TemplateName)]
+    [InlineData(StreakLastRewardPopup.TemplateName)]
+    public void The_milestone_its_question_and_the_final_reward_offer_no_close_that_would_skip_the_completion(string name)
+    {
+        EnterMain(closeWindows: true);
+        Game.SaveManager.GiftData.streakChallengeData = new StreakChallengeData { currentCount = 6 };
+        var popup = Open<PopupBase>(name);
+        Assert.DoesNotContain(popup.GetComponentsInChildren<Galley.Engine.Input.Button>(), b => b.gameObject.name == "btn_Close" && b.gameObject.activeInHierarchy);
+    }
+
+    [Fact]
+    public void The_final_reward_ends_the_streak_saved_with_its_grant_and_runs_the_completion_once()
+    {
+        EnterMain(closeWindows: true);
+        Game.SaveManager.GiftData.streakChallengeData = new StreakChallengeData { currentCount = StreakChallengeData.FinalStep };
+        var account = Game.SaveManager.AccountData;
+        var (diamonds, cakes) = (account.diamonds, account.boostData.magicLollipopCount);
+        var done = 0;
+        var popup = Open<StreakLastRewardPopup>(StreakLastRewardPopup.TemplateName, () => done++);
+        popup.OnClaimClick();
+        popup.OnClaimClick();
+        runtime.RunFrames(3);
+        var reward = Find<RewardPopup>()!;
+        Assert.Equal("Diamond:25,DoublePrice:1,Cake:1,InifLife:30", string.Join(",", reward.rewardDic.Select(r => $"{r.Key}:{r.Value}")));
+        Assert.True(SavedGifts().streakChallengeData!.isRewarded);
+        Assert.Equal((diamonds + 25, cakes + 1), (account.diamonds, account.boostData.magicLollipopCount));
+        runtime.RunSeconds(1);
+        reward.OnBtnClaimClick();
+        RunUntil(() => done == 1, "the queue's next step after the claim");
+        runtime.RunSeconds(1);
+        Assert.Equal(1, done);
+        Assert.Null(Find<StreakLastRewardPopup>());
+    }
+
+    [Theory]
     [InlineData(7, "glowing_star")]
     [InlineData(11, "trophy")]
     public void The_milestone_shows_its_goal_icon_only_at_six_or_eleven(int count, string sprite)
