@@ -192,7 +192,9 @@ def shop_panel():
     toggle = node("tog_Select", 0, 300, 452, 80, [look("panel_inner", raycast=True), {"component": "Toggle"}], children=[
         tab("icon_Bundle", -112, "礼包", True, True), tab("bundle", -112, "礼包", False, False),
         tab("boosts", 112, "道具", False, True), tab("icon_Boosts", 112, "道具", True, False)])
-    close = node("btn_Close", 588, 306, 72, 72, [look("badge_red", raycast=True), {"component": "Button"}], children=[
+    # The close button sits in the sheet's top corner, below the band, where the main screen's settings button
+    # never shows through.
+    close = node("btn_Close", 588, 360 - BAND - 12 - 36, 72, 72, [look("badge_red", raycast=True), {"component": "Button"}], children=[
         node("X", 0, 2, 64, 64, [text("\u00d7", 40, WHITE, bold=True)])])
     return {
         "name": "ShopPanel",

@@ -103,6 +103,21 @@ public sealed class ShopPanelTests : MainScreenTest
         }
     }
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    [InlineData(1920, 1080)]
+    [InlineData(1920, 720)]
+    public void The_close_button_lies_on_screen_clear_of_the_settings_button_and_the_tabs(int width, int height)
+    {
+        var shop = OpenShop(12, () => { Screen.Width = width; Screen.Height = height; });
+        static Rect On(Component c) => RectTransformUtility.ScreenBounds((RectTransform)c.transform);
+        var close = On(shop.btn_Close);
+        Assert.True(close.xMin >= 0 && close.yMin >= 0 && close.xMax <= width && close.yMax <= height, $"{close} off the {width}x{height} screen");
+        foreach (var (what, other) in new[] { ("the settings button", On(Main!.tog_DropDown)), ("the tabs", On(shop.tog_Select)) })
+            Assert.False(close.Overlaps(other), $"at {width}x{height} the close button {close} covers {what} {other}");
+    }
+
     [Fact]
     public void The_chests_ten_hours_running_out_while_the_window_is_open_switch_the_bar_to_take()
     {
