@@ -4,28 +4,28 @@ from lib import *  # noqa: F401,F403
 from levelflow import button, frame
 
 
-def offer(name, x, icon, amount, note, price):
+def offer(name, x, icon, amount, note, price, buy):
     return node(name, x, 0, 250, 250, [look("card")], children=[
         node("Icon", 0, 50, 110, 110, [img(icon, preserveAspect=True)]),
         node("Amount", 0, -22, 230, 44, [text(amount, 30, "#2c7dc2", bold=True)]),
         node("Note", 0, -58, 230, 32, [text(note, 20, INK_SOFT, bold=True)]),
-        button("Buy", 0, -105, 180, 64, "button_green", price, MINT_DARK, size=28)])
+        button(buy, 0, -105, 180, 64, "button_green", price, MINT_DARK, size=28)])
 
 
 def buy_diamond_popup():
     content = [
         node("Offers", 0, 10, 600, 260, children=[
-            offer("Small", -140, "common/gem_stone", "250 钻石", "", "¥12"),
-            offer("Big", 140, "common/money_bag", "580 钻石", "+30分钟无限体力", "¥30")]),
+            offer("Small", -140, "common/gem_stone", "250 钻石", "", "¥12", "btn_Buy1"),
+            offer("Big", 140, "common/money_bag", "580 钻石", "+30分钟无限体力", "¥30", "btn_Buy2")]),
     ]
     content[0]["children"][1]["children"].append(
         node("free", 96, 100, 96, 44, [look("badge_red")], rotation=[0, 0, -12], children=[
             node("Text", 0, 1, 90, 40, [text("加赠", 22, WHITE, bold=True)])]))
     content.append(node("tip", 0, -188, 300, 44, [look("pill", BUTTER)], children=[
         node("Text", 0, 1, 290, 40, [text("限时加赠无限体力!", 22, WOOD_DARK, bold=True)])]))
-    return frame("BuyDiamondPopup", {"btn_Buy1": "@/bar/Offers/Small/Buy", "btn_Buy2": "@/bar/Offers/Big/Buy",
+    return frame("BuyDiamondPopup", {"btn_Buy1": "@/bar/Offers/Small/btn_Buy1", "btn_Buy2": "@/bar/Offers/Big/btn_Buy2",
                                      "free": "@/bar/Offers/Big/free", "tip": "@/bar/tip", "icon": "@/bar/Offers/Small/Icon",
-                                     "text_Reward": "@/bar/Offers/Small/Amount", "text_price": "@/bar/Offers/Small/Buy/Text",
+                                     "text_Reward": "@/bar/Offers/Small/Amount", "text_price": "@/bar/Offers/Small/btn_Buy1/Text",
                                      "diamondSales": [{"salePrice": "¥12", "diamondReward": 250, "sprite": "common/gem_stone"}]},
                  "钻石不足", 660, 400, content)
 
