@@ -257,23 +257,9 @@ public class WinPopup : PopupBase, iCabkll
 
     public void OnAdRewardClick()
     {
-        if (!IsRewardClicked)
-        {
-            IsRewardClicked = true;
-            SDKApiToolClass.getInstance().UMEvent_("reward_user_request");
-        }
-        if (SDKApiToolClass.getInstance().isRewardedAds())
-        {
-            AdLoading.ShowLoadAnim(transform.parent);
-            TarvoSDKManager.Instance.ShowRewardAd(this, RewardScene);
-            if (mask != null) mask!.SetActive(true);
-        }
-        else
-        {
-            AdLoading.ShowLoadingTip(transform.parent);
-            DebugMgr.Log("未加载到激励视频");
-            if (!TarvoSDKManager.Instance.IsLoadingAd) TarvoSDKManager.Instance.LoadRewardAd();
-        }
+        var first = !IsRewardClicked;
+        IsRewardClicked = true;
+        if (RewardedAdRequest.Ask(this, RewardScene, transform.parent, first) && mask != null) mask!.SetActive(true);
     }
 
     public void onCloseCallBack()

@@ -26,8 +26,6 @@ public class RewardPopup : Behaviour, iCabkll
     public const string TrailName = "rewardTrail";
     public const string GlowName = "Light02";
     public const string ClaimLabelName = "Text";
-    public const string NoAdLog = "未加载到激励视频";
-    public const string AdRequestEvent = "reward_user_request";
     static readonly Vector2 ClaimAlone = new(0, -260);
     static readonly Vector2 ClaimBesideDouble = new(-200, -260);
     /// <summary>Arc heights of the flight in world units: a dip towards the top bar, a rise towards the other target.</summary>
@@ -190,23 +188,9 @@ public class RewardPopup : Behaviour, iCabkll
 
     public void OnDoubleRewardClick()
     {
-        if (!IsRewardClicked)
-        {
-            IsRewardClicked = true;
-            SDKApiToolClass.getInstance().UMEvent_(AdRequestEvent);
-        }
-        var parent = transform.parent;
-        if (SDKApiToolClass.getInstance().isRewardedAds())
-        {
-            AdLoading.ShowLoadAnim(parent);
-            TarvoSDKManager.Instance.ShowRewardAd(this, doubleAdScene);
-        }
-        else
-        {
-            AdLoading.ShowLoadingTip(parent);
-            DebugMgr.Log(NoAdLog);
-            if (!TarvoSDKManager.Instance.IsLoadingAd) TarvoSDKManager.Instance.LoadRewardAd();
-        }
+        var first = !IsRewardClicked;
+        IsRewardClicked = true;
+        RewardedAdRequest.Ask(this, doubleAdScene, transform.parent, first);
     }
 
     public void OnAdComplete()
