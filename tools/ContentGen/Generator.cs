@@ -79,11 +79,27 @@ public static class Generator
                 productDec = p.Description,
                 productCategory = p.Category,
                 price = p.Price,
-                rewards = p.Rewards.Select(RecipeBook.ParseReward).ToArray(),
+                rewards = ProductRewards(k + 1, p),
             }).ToArray(),
         };
         if (book.Season is { } season) set.SeasonTable = BuildSeason(season);
         return new Result { Set = set, Sprites = sprites };
+    }
+
+    /// <summary>
+    /// What a restored order of product <paramref name="number"/> grants: the game's own offer row where it has
+    /// fixed grants, so the two cannot drift apart; the recipe's list only for a product without one.
+    /// </summary>
+    static AccountReward[] ProductRewards(int number, ProductRecipe recipe)
+    {
+        var id = number.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        if (Galley.Game.OfferCatalogue.Rows.TryGetValue(id, out var row) && Galley.Game.OfferCatalogue.HasFixedGrants(row))
+        {
+            if (recipe.Rewards.Length > 0)
+                throw new InvalidDataException($"product \"{id}\": its rewards are the offer's own; the recipe lists none for it");
+            return row.Grants.Select(g => new AccountReward(g.type, g.num)).ToArray();
+        }
+        return recipe.Rewards.Select(RecipeBook.ParseReward).ToArray();
     }
 
     /// <summary>

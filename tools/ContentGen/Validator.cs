@@ -618,8 +618,10 @@ public static class Validator
                 if (OfferCatalogue.ShownPrices.TryGetValue(k, out int shown) && p.price != shown)
                     Error(file, $"{place}.price", $"is {p.price}; the screens show ¥{shown} for product \"{id}\"");
                 RewardList(file, $"{place}.rewards", p.rewards);
-                if (OfferCatalogue.Grants.TryGetValue(k, out var grants) && p.rewards != null)
+                if (Galley.Game.OfferCatalogue.Rows.TryGetValue(id, out var row) && Galley.Game.OfferCatalogue.HasFixedGrants(row)
+                    && p.rewards != null)
                 {
+                    var grants = row.Grants;
                     bool same = p.rewards.Length == grants.Length
                         && p.rewards.Zip(grants).All(x => x.First != null && x.First.type == x.Second.type && x.First.num == x.Second.num);
                     if (!same)

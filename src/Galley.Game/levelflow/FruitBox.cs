@@ -18,17 +18,11 @@ public static class FruitBox
     /// <summary>The product identifier of a box index 0 to 5.</summary>
     public static string Product(int index) => (index + FirstProduct).ToString();
 
-    /// <summary>The bundle of a product, diamonds first; empty for a product that is no box.</summary>
-    public static RewardBundle Bundle(string productId) => productId switch
-    {
-        "33" => new() { [RewardType.Diamond] = 800 },
-        "34" => new() { [RewardType.Diamond] = 1500, [RewardType.ComboTwister] = 5 },
-        "35" => new() { [RewardType.Diamond] = 2300, [RewardType.MoreCustomer] = 8 },
-        "36" => new() { [RewardType.Diamond] = 3500, [RewardType.InstantCook] = 15 },
-        "37" => new() { [RewardType.Diamond] = 5500, [RewardType.MoreTime] = 15 },
-        "38" => new() { [RewardType.Diamond] = 10700, [RewardType.AutoFeed] = 30 },
-        _ => new(),
-    };
+    /// <summary>The bundle of a product, diamonds first, as its offer row grants it; empty for a product that is no box.</summary>
+    public static RewardBundle Bundle(string productId) =>
+        int.TryParse(productId, out var n) && n >= FirstProduct && n < FirstProduct + BoxCount && OfferCatalogue.Row(productId) is { } row
+            ? row.Bundle()
+            : new();
 
     /// <summary>Marks the bought box claimed in the event record and answers the bundle it grants (reported).</summary>
     public static RewardBundle Claim(string productId)

@@ -69,6 +69,13 @@ public class ContentGeneratorTests
           "restaurant04.json: machine Tray is no mixer but names main ingredients" },
         { "foreign main", b => WithMachine(b, 4, new MachineRecipe { Id = 5, Name = "Skewer Mixer", Sprite = "oden", Kind = "mixer", Base = 0, Mains = [4, 19] }),
           "restaurant04.json: machine Skewer Mixer names ingredient 19, which the recipe does not list" },
+        { "product rewards twice", b => new RecipeBook
+            {
+                World = b.World, Restaurants = b.Restaurants, Emoji = b.Emoji,
+                Products = b.Products.Select((p, k) => k != 6 ? p : new ProductRecipe
+                    { Name = p.Name, Description = p.Description, Category = p.Category, Price = p.Price, Rewards = ["Diamond 150"] }).ToList(),
+            },
+          "product \"7\": its rewards are the offer's own; the recipe lists none for it" },
     };
 
     [Theory]
