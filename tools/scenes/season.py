@@ -67,7 +67,7 @@ def season_window():
             node("Text", 0, -50, 130, 34, [text("未解锁", 22, INK_SOFT, bold=True)])]),
         node("firstGoldMask", 0, 118, 140, 156, [look("card", GOLD)], active=False, children=[
             node("Crown", 0, 16, 128, 128, [img("common/crown", preserveAspect=True)], scale=0.5)]),
-        node("goldPurchaseText", 0, 62, 150, 30, [text("黄金通行证已解锁", 18, GOLD_DARK, bold=True)], active=False),
+        node("goldPurchaseText", 0, 62, 132, 30, [text("黄金通行证已解锁", 16, GOLD_DARK, bold=True)], active=False),
         {**cell("firstFreeItem", 0, -118, False)},
     ])
     # The starting reward (one Ultra Cooker) and its claim are its own.

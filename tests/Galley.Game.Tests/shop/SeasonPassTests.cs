@@ -160,14 +160,34 @@ public sealed class SeasonPassTests : MainScreenTest
         Assert.True(across <= Galley.Engine.UI.UiScreen.LayoutSize.X, $"{across} wider than {Galley.Engine.UI.UiScreen.LayoutSize.X}");
     }
 
-    [Fact]
-    public void The_days_left_never_read_below_zero()
+    [Theory]
+    // network day, last day of the season (+ the old year's days when it ends in the next year) -> days shown
+    [InlineData(100, 120, false, "20天")]
+    [InlineData(100, 97, false, "0天")]
+    [InlineData(5, 20, true, "15天")] // a season from December, on January 5th
+    [InlineData(360, 375, false, "15天")] // the same season in December
+    public void The_days_left_follow_the_season_across_the_new_year_and_never_read_below_zero(int today, int overDay, bool nextYear, string shown)
     {
         EnterMain(closeWindows: true);
-        Game.GlobalValues.passOverDay = Game.GlobalValues.netDayOfYear - 3;
+        var oldYear = DateTime.IsLeapYear(GameClock.NetNow.Year - 1) ? 366 : 365;
+        Game.GlobalValues.netDayOfYear = today;
+        Game.GlobalValues.passOverDay = overDay + (nextYear ? oldYear : 0);
         var window = Object.Instantiate(Resources.Load<GameObject>(SeasonLayer.Resource)!, Main!.transform.parent).GetComponent<SeasonLayer>()!;
         runtime.RunSeconds(1.5);
-        Assert.Equal("0天", window.text_day.text);
+        Assert.Equal(shown, window.text_day.text);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    [InlineData(17)]
+    public void The_strip_opens_with_the_last_reached_level_whole_in_view(int passLv)
+    {
+        var window = Open(passLv: passLv, arrange: s => s.passFreeClaimList = []);
+        var view = window.scrollRect.viewport!;
+        var row = ((RectTransform)window.freePassItems[passLv - 1].transform.parent!).GetBounds(view.worldToLocalMatrix);
+        Assert.True(row.xMin >= view.rect.xMin - 0.5f && row.xMax <= view.rect.xMax + 0.5f,
+            $"level {passLv}'s row spans {row.xMin}..{row.xMax} of the view's {view.rect.xMin}..{view.rect.xMax}");
     }
 
     [Theory]

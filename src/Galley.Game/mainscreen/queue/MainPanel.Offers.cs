@@ -241,6 +241,13 @@ public partial class MainPanel
 
     static int DaysInYear(int year) => DateTime.IsLeapYear(year) ? 366 : 365;
 
+    /// <summary>Today on the season's count: in a season that ends in the next year, the new year's days follow the old year's.</summary>
+    public static int SeasonToday(int passOverDay, int today) =>
+        today <= passOverDay - (SeasonDays + 1) ? today + DaysInYear(GameClock.NetNow.Year - 1) : today;
+
+    /// <summary>The season's days left as the pass button and the season window show them, never below zero.</summary>
+    public static int SeasonDaysLeft(int passOverDay, int today) => Math.Max(0, passOverDay - SeasonToday(passOverDay, today));
+
     /// <summary>The season pass button from the network day: a season's start, its days left, its end and renewal, the claim mark.</summary>
     public void InitPass(int levelIndex)
     {
@@ -270,8 +277,7 @@ public partial class MainPanel
         Values.passOverDay = season.passStartDay;
         EngineLog.Info("netDate" + today.ToString(CultureInfo.InvariantCulture));
 
-        // A season whose end lies in the next year is counted on from the old year's days.
-        var day = today <= Values.passOverDay - (SeasonDays + 1) ? today + DaysInYear(GameClock.NetNow.Year - 1) : today;
+        var day = SeasonToday(Values.passOverDay, today);
         if (day > Values.passOverDay)
         {
             Show(btn_GoldPass, false);

@@ -194,20 +194,26 @@ public class SeasonLayer : PopupBase
         free.SetClaim(Season.passFreeClaimList!.Contains(index));
     }
 
+    /// <summary>
+    /// Scrolls the strip so that the last reached level's row stands whole at its left edge, the lock line and the
+    /// next levels after it; past the table's last level to the end.
+    /// </summary>
     public void InitScroll()
     {
         var last = Math.Max(1, passList?.Count ?? 1);
-        float target = passLv >= last ? 1f : passLv <= 0 ? 0f : passLv / (float)last;
+        var view = scrollRect.viewport != null ? scrollRect.viewport! : (RectTransform)scrollRect.transform;
+        var range = scrollRect.content!.sizeDelta.X - view.rect.width;
+        float target = passLv >= last ? 1f : passLv <= 0 || range <= 0f ? 0f : Math.Min(1f, (passLv - 1) * RowWidth / range);
         var duration = passLv <= 0 ? 0.1f : 0.02f;
         TweenRunner.Default.To(() => scrollRect.horizontalNormalizedPosition, v => scrollRect.horizontalNormalizedPosition = v, target, duration)
             .SetTarget(this);
     }
 
-    /// <summary>The days left of the season, never below zero.</summary>
+    /// <summary>The days left of the season, counted as the main screen's pass button counts them (never below zero).</summary>
     public void InitDay()
     {
         var values = Manager.GlobalValues;
-        text_day.text = Math.Max(0, values.passOverDay - values.netDayOfYear).ToString(CultureInfo.InvariantCulture) + DaySuffix;
+        text_day.text = MainPanel.SeasonDaysLeft(values.passOverDay, values.netDayOfYear).ToString(CultureInfo.InvariantCulture) + DaySuffix;
     }
 
     /// <summary>The level-up: effects over 5.6 s, the next level's rewards then claimable, the record saved.</summary>
