@@ -79,6 +79,25 @@ public sealed class HouseTests : MainScreenTest
         Assert.Equal(tap, Tapped(house));
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void Each_house_shows_its_restaurants_name_in_the_games_own_language(int map)
+    {
+        EnterMain(() => Progress(691, 3, 3, true, onShow: map), closeWindows: true);
+        var houses = Object.FindObjectsOfType<HouseView>().Where(h => Game.GlobalValues.GetMapConfig(h.houseIndex) is not null).ToList();
+        Assert.NotEmpty(houses);
+        foreach (var house in houses)
+        {
+            var name = Game.GlobalValues.GetMapConfig(house.houseIndex)!.rusteruantName;
+            Assert.Equal(name, house.transform.Find("Name/Text")!.GetComponent<Text>()!.text);
+            // The game's fixed texts are Chinese; a designer's working name in Latin letters is not for the player.
+            Assert.False(name.Any(char.IsAsciiLetter), $"restaurant {house.houseIndex} is named \"{name}\"");
+        }
+    }
+
     [Fact]
     public void Opening_the_next_restaurant_saves_it_plays_the_effect_and_then_opens_its_window_once()
     {
