@@ -122,9 +122,10 @@ public static class LevelHud
     /// <summary>
     /// Heights above the stage's bottom edge: the combo lamps' centre, the top of the closing bar's strip, the
     /// boost row's and the advertisement boost's centres: the middle column the customers' bubbles leave free
-    /// holds, top down, the lamps, the closing bar, the boost row and the advertisement boost.
+    /// holds, top down, the lamps, the closing bar, the boost row and the advertisement boost. The row sits just
+    /// above the advertisement boost's pulsing halo (7 above its pill) and the closing bar, at rest, just above the row.
     /// </summary>
-    public const float ComboY = 610f, CloseSlotTop = 588f, BoostRowY = 494f, TimedBoostY = 454f;
+    public const float ComboY = 610f, CloseSlotTop = 594f, BoostRowY = 500f, TimedBoostY = 454f;
 
     /// <summary>
     /// The advertisement boost's icon size. The pill's foot sits on the highest row a kitchen unit may reach (434

@@ -65,9 +65,10 @@ public sealed class KitchenHarness : IDisposable
     public static KitchenHarness ForLevel(int restaurant, int level, int part, Action<GameManager>? beforeEntry = null) =>
         Open(() => LevelScene.EnterDirect(restaurant, level, part), $"level {restaurant}:{level}:{part}", beforeEntry);
 
-    /// <summary>The level scene in a window of <paramref name="width"/> x <paramref name="height"/> pixels.</summary>
-    public static KitchenHarness ForLevelInWindow(int restaurant, int level, int part, int width, int height) =>
-        Open(() => LevelScene.EnterDirect(restaurant, level, part), $"level {restaurant}:{level}:{part}", null, new HeadlessBackend(width, height));
+    /// <summary>The level scene in a window of <paramref name="width"/> x <paramref name="height"/> pixels, with the boosts given.</summary>
+    public static KitchenHarness ForLevelInWindow(int restaurant, int level, int part, int width, int height,
+        BoostInfo boosts = default, int adBoostIndex = GameLogic.NoAdBoost) =>
+        Open(() => LevelScene.EnterDirect(restaurant, level, part, boosts, adBoostIndex), $"level {restaurant}:{level}:{part}", null, new HeadlessBackend(width, height));
 
     /// <summary>A kitchen lab, opened as <c>--scene</c> opens it once the game manager has started.</summary>
     public static KitchenHarness ForLab(string lab, Action<GameManager>? beforeEntry = null) =>

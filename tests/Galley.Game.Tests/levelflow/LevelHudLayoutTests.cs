@@ -65,4 +65,34 @@ public sealed class LevelHudLayoutTests
                 Assert.False(rect.Overlaps(box), $"restaurant {restaurant} at {width}x{height}: {what} {rect} covers the unit {unit.name} {box}");
         }
     }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    [InlineData(1920, 1080)]
+    public void The_advertisement_boost_keeps_clear_of_the_boost_row_and_the_closing_bar(int width, int height)
+    {
+        var all = new BoostInfo { isUltraCookerOn = true, isDoublePriceOn = true, isInstantCookOn = true, isComboTwistOn = true, isAutoFeedOn = true };
+        using var h = KitchenHarness.ForLevelInWindow(0, 3, 1, width, height, all, BoostInfo.ComboTwistIndex);
+        h.StartGame();
+        h.Seconds(2f); // the row's icons land
+        var ui = Object.FindObjectOfType<GameUI>()!;
+        var limit = ui.limitContent;
+        limit.ShowWaveMask(); // its last ten seconds: the halo pulses round the pill
+        ui.closeBar.anchoredPosition = new System.Numerics.Vector2(0f, -74f);
+        h.Frames(2);
+
+        var stage = (RectTransform)ui.transform.parent!;
+        Rect In(Transform t) => ((RectTransform)t).GetBounds(stage.worldToLocalMatrix);
+        var widget = new[] { ("pill", limit.tempBoost.transform), ("halo", limit.waveMask.transform), ("icon", limit.tempIcon.transform) };
+        var row = ui.boostContent;
+        var others = new[] { row.ultraObj, row.doublePriceObj, row.instantCookObj, row.comboTwistObj, row.autoFeedObj }
+            .Select(s => (s.name, s.transform)).Append(("closing bar", (Transform)ui.closeBar)).ToList();
+        foreach (var (part, t) in widget)
+        {
+            Assert.True(t.gameObject.activeInHierarchy, part);
+            foreach (var (other, o) in others)
+                Assert.False(In(t).Overlaps(In(o)), $"{width}x{height}: the advertisement boost's {part} {In(t)} overlaps {other} {In(o)}");
+        }
+    }
 }
