@@ -426,7 +426,7 @@ def level_page():
     boost_row_node = node("Boosts", 0, -84, 460, 110, [{"component": "ScrollRect", "content": "@/bar/Content/levelPage/Boosts/Content",
                                                        "horizontal": True, "vertical": False, "movementType": "Clamped"}], children=[
         raw("Content", rect_of((0.5, 0.5), (0.5, 0.5), (0.5, 0.5), (460, 110), (0, 0)), children=[
-            boost_item(n, (i - 2) * 90, 0, k, size=82) for i, (n, k) in enumerate(
+            boost_item(n, (i - 2) * 90, 0, k, {"target": "@/", "method": "LevelPopup.HideSelf"}, size=82) for i, (n, k) in enumerate(
                 [("ultraCooker", "UltraCooker"), ("doublePrice", "DoublePrice"), ("instantCook", "InstantCook"),
                  ("comboTwist", "ComboTwist"), ("autoFeed", "AutoFeed")])])])
     page = [

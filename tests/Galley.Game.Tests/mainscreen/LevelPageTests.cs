@@ -99,6 +99,27 @@ public sealed class LevelPageTests : RestaurantWindowTest
         Assert.Null(Object.FindObjectOfType<BoostLockPopup>());
     }
 
+
+    [Fact]
+    public void The_add_button_of_a_toggle_with_none_owned_opens_its_boost_sale_in_place_of_the_window_until_the_sale_closes()
+    {
+        // One level past the ultra cooker's own, so its free-boost tutorial is behind the player.
+        EnterMain(() => Progress(12, 12, Enumerable.Repeat(1, 9).ToArray(), boxOpen: true, boxStars: [1, 1, 1]));
+        var window = OpenWindow();
+        var item = Page._boostItems.ultraCooker;
+        Assert.True(item.btn_Add.gameObject.activeInHierarchy);
+        pointer.Click(item.btn_Add.gameObject);
+        var sale = Object.FindObjectOfType<BoostersSalesPopup>()!;
+        Assert.Equal(BoostType.UltraCooker, sale._type);
+        Assert.False(window.gameObject.activeSelf);
+        Assert.True(sale.gameObject.activeInHierarchy);
+
+        runtime.RunSeconds(1.5);
+        pointer.Click(sale.btn_Close!.gameObject);
+        runtime.RunFrames(2);
+        Assert.Null(Object.FindObjectOfType<BoostersSalesPopup>());
+        Assert.True(window.gameObject.activeSelf);
+    }
     [Fact]
     public void Play_starts_the_chosen_part_with_the_ticked_boosts_a_lost_part_goes_through_the_play_popup_and_no_energy_opens_the_top_up()
     {
