@@ -56,7 +56,7 @@ save(POPUPS, "GrandSalePopup.template.json", pack_popup(
 save(POPUPS, "RemoveAdPopup.template.json", pack_popup(
     "RemoveAdPopup", "去除广告", "television", [("Diamond", "150")], "¥18", "永久",
     extra=[node("No", 50, 90, 90, 90, [img("common/prohibited")]),
-           node("Text", 0, -104, 560, 40, [text("购买后不再出现插屏广告", 24, INK_SOFT, bold=True)])]))
+           node("Text", 0, -122, 560, 40, [text("购买后不再出现插屏广告", 24, INK_SOFT, bold=True)])]))
 
 confirm = node("tipPop", 0, 0, 560, 320, [look("panel"), {"component": "CanvasGroup"}], active=False, children=[
     node("Text", 0, 50, 500, 120, [text("礼包只出现这一次，\n确定要放弃吗？", 30, INK, bold=True)]),
