@@ -120,7 +120,8 @@ def level_food_edit():
     scroll = scroll_list("foodScroll", 0, -10, 460, 300, [dish_row()], group=True)
     scroll["components"][1]["content"] = f"{base}/foodScroll/Viewport/Content"
     scroll["components"][1]["viewport"] = f"{base}/foodScroll/Viewport"
-    sub = node("foodEditPopup", 0, 0, 480, 400, [look("panel", raycast=True)], children=[
+    # Over the whole dish list, its buttons included: none of them can be pressed while a dish is edited.
+    sub = node("foodEditPopup", 0, -15, 480, 450, [look("panel", raycast=True)], children=[
         node("Title", 0, 150, 400, 50, [text("编辑菜品", 28, INK, bold=True)]),
         dropdown("foodDrop", 0, 80, 400, rows=10),
         field("foodCountInPut", -40, 0, "数量"),

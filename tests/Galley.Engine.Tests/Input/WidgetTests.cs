@@ -267,4 +267,27 @@ public class WidgetTests : IDisposable
         _driver.Click("Canvas/Level/Dropdown List/Item 9: Level 10");
         Assert.Equal(9, dropdown.value);
     }
+
+    [Theory]
+    // dropdown's centre, options -> the list's columns
+    [InlineData(400, -300, 30, 2)]   // low and right: the list moves up and left
+    [InlineData(0, 0, 80, 6)]        // more than fifteen rows high and wider than the screen: narrower columns
+    [InlineData(-400, 300, 12, 1)]   // room enough: where it always opened
+    public void An_open_list_stays_on_the_screen_and_every_option_can_be_chosen(float x, float y, int count, int columns)
+    {
+        var node = Node("Level", x, y, 420, 40);
+        var dropdown = node.gameObject.AddComponent<Dropdown>();
+        dropdown.maxRows = 20;
+        dropdown.AddOptions(Enumerable.Range(1, count).Select(n => $"Level {n}"));
+        _rt.RunFrame();
+        _driver.Click("Canvas/Level");
+        var list = (RectTransform)GameObject.Find("Canvas/Level/Dropdown List")!.transform;
+        var bounds = list.GetBounds(((RectTransform)_canvas.transform).worldToLocalMatrix);
+        Assert.True(bounds.xMin >= -640 && bounds.xMax <= 640 && bounds.yMin >= -360 && bounds.yMax <= 360, $"list at {bounds}");
+        var items = Enumerable.Range(0, list.childCount).Select(list.GetChild).Where(t => t.name.StartsWith("Item ", StringComparison.Ordinal));
+        Assert.Equal(columns, items.Select(t => ((RectTransform)t).anchoredPosition.X).Distinct().Count());
+        if (columns == 1) Assert.Equal(new Vector2(0f, -4f), list.anchoredPosition);
+        _driver.Click($"Canvas/Level/Dropdown List/Item {count - 1}: Level {count}");
+        Assert.Equal(count - 1, dropdown.value);
+    }
 }

@@ -12,6 +12,8 @@ public class Dropdown : Selectable, IPointerClickHandler
 {
     /// <summary>Sorting order of the open list (over the screens and popups).</summary>
     public const int ListSortingOrder = 30000;
+    /// <summary>The least room an open list leaves between itself and the screen's edges.</summary>
+    public const float ListMargin = 8f;
 
     /// <summary>One option: a text and an optional picture.</summary>
     [Serializable]
@@ -138,15 +140,33 @@ public class Dropdown : Selectable, IPointerClickHandler
         _blocker = blocker.gameObject;
 
         var self = (RectTransform)transform;
+        var box = self.rect;
+        // The screen in the dropdown's own units: the list stays on it, however long it is or wherever the dropdown stands.
+        Rect? screen = root is RectTransform rootRect ? rootRect.GetBounds(self.worldToLocalMatrix) : null;
         var rows = maxRows > 0 ? Math.Min(options.Count, maxRows) : options.Count;
+        var columnWidth = box.width;
+        if (screen is { } room)
+        {
+            var fit = (int)((room.height - 2f * ListMargin - 8f) / itemHeight);
+            if (fit >= 1) rows = Math.Min(rows, fit);
+        }
         var columns = (options.Count + rows - 1) / rows;
-        var columnWidth = self.rect.width;
+        if (screen is { } across && columns * columnWidth > across.width - 2f * ListMargin)
+            columnWidth = (across.width - 2f * ListMargin) / columns;
+        float width = columns * columnWidth, height = itemHeight * rows + 8f;
+        // Below the dropdown from its left edge, moved left and up as far as the screen's edges need.
+        float left = box.xMin, top = box.yMin - 4f;
+        if (screen is { } edges)
+        {
+            left = Math.Max(edges.xMin + ListMargin, Math.Min(left, edges.xMax - ListMargin - width));
+            top = Math.Min(edges.yMax - ListMargin, Math.Max(top, edges.yMin + ListMargin + height));
+        }
         var list = UiBuilder.Node(transform, "Dropdown List", 0, 0, 0, 0);
         list.anchorMin = new Vector2(0f, 0f);
         list.anchorMax = new Vector2(1f, 0f);
         list.pivot = new Vector2(0f, 1f);
-        list.anchoredPosition = new Vector2(0f, -4f);
-        list.sizeDelta = new Vector2((columns - 1) * columnWidth, itemHeight * rows + 8f);
+        list.anchoredPosition = new Vector2(left - box.xMin, top - box.yMin);
+        list.sizeDelta = new Vector2(width - box.width, height);
         var canvas = list.gameObject.AddComponent<Canvas>();
         canvas.overrideSorting = true;
         canvas.sortingOrder = ListSortingOrder;
