@@ -149,6 +149,29 @@ public sealed class PurchaseFlowTests : MainScreenTest
         Assert.Equal(gems + 1200, Game.SaveManager.AccountData.diamonds);
     }
 
+    [Fact]
+    public void The_gem_popup_runs_its_callers_completion_only_once_the_purchases_reward_is_claimed()
+    {
+        EnterMain(closeWindows: true);
+        Host("{\"payments\": [\"paid\"]}");
+        var done = 0;
+        var popup = Object.Instantiate(Util.LoadPopup(BuyDiamondPopup.TemplateName)!, Canvas).GetComponent<BuyDiamondPopup>()!;
+        popup.SetComplete(() => done++);
+        runtime.RunSeconds(1.5);
+        var gems = Game.SaveManager.AccountData.diamonds;
+        pointer.Click(popup.btn_Buy1.gameObject);
+        Settle();
+
+        Assert.Null(Object.FindObjectOfType<BuyDiamondPopup>());
+        var reward = Object.FindObjectOfType<RewardPopup>()!;
+        Assert.Equal(gems + 250, Game.SaveManager.AccountData.diamonds);
+        Assert.Equal(0, done);
+        RunUntil(() => !reward.mask.activeSelf, "the reward popup's claim");
+        pointer.Click(reward.btn_Claim.gameObject);
+        RunUntil(() => Object.FindObjectOfType<RewardPopup>() is null, "the reward popup to go");
+        Assert.Equal(1, done);
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(2)]
