@@ -27,7 +27,7 @@ public static class BridgeHooks
     /// <summary>Whether a VIP subscription runs (<c>GameManager.IapManager.CheckSubscribeVIP()</c>; before start-up, the shared check).</summary>
     public static readonly Hook<Func<bool>> VipActive = new(() => (GameManager.Instance.IapManager ?? IAPManager.Shared).CheckSubscribeVIP());
 
-    /// <summary>A paid order restored at start-up: its offer's flags are set as a purchase on screen sets them.</summary>
+    /// <summary>A restored paid order granted by the main screen: its offer's records are set as a purchase on screen sets them.</summary>
     public static readonly Hook<Action<string>> OrderRestored = new(_ => { });
 
     /// <summary>The product catalogue; the built-in resource "PurchaseConfig" unless replaced.</summary>

@@ -54,6 +54,8 @@ public class TarvoSDKManager : SingletonBase<TarvoSDKManager>
     // so an order is neither lost to a crash before the grant nor granted again at the next start.
     private readonly List<PayOrderInfo> pendingOrders = new();
     private readonly HashSet<string> restoredOrderIds = new(StringComparer.Ordinal);
+    // The products of restored orders whose records are not written yet (see RestoredRewards).
+    private readonly List<string> unrecordedProducts = new();
 
     public TarvoSDKManager()
     {
@@ -443,8 +445,22 @@ public class TarvoSDKManager : SingletonBase<TarvoSDKManager>
             return;
         }
         AddOrder(productId);
-        BridgeHooks.OrderRestored.Value(productId);
+        unrecordedProducts.Add(productId);
         pendingOrders.Add(order);
+    }
+
+    /// <summary>
+    /// The restored orders' rewards as the main screen grants them, their records (flags, subscriptions, stages)
+    /// written first, so the grant's save holds both. Written no earlier: an order the host hands back again after
+    /// a quit before the grant would otherwise add its record twice (a subscription's days, a bank stage).
+    /// </summary>
+    public RewardBundle RestoredRewards()
+    {
+        foreach (var product in unrecordedProducts) BridgeHooks.OrderRestored.Value(product);
+        unrecordedProducts.Clear();
+        var bundle = new RewardBundle();
+        foreach (var (type, n) in orderList) bundle[type] = n;
+        return bundle;
     }
 
     /// <summary>Adds a product's rewards to <see cref="orderList"/>, in the catalogue's order.</summary>

@@ -244,9 +244,7 @@ public partial class MainPanel : Behaviour
         var sdk = TarvoSDKManager.Instance;
         if (sdk.orderList.Count > 0)
         {
-            var bundle = new RewardBundle();
-            foreach (var (type, n) in sdk.orderList) bundle[type] = n;
-            RewardPopup.ShowReward(transform.parent!).SetReward(bundle).CanShowRewardAnim(true).OnClaimComplete(() =>
+            RewardPopup.ShowReward(transform.parent!).SetReward(sdk.RestoredRewards()).CanShowRewardAnim(true).OnClaimComplete(() =>
             {
                 sdk.ClearOrderList();
                 LevelGuide();

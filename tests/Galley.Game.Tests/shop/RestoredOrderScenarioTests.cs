@@ -38,6 +38,11 @@ public sealed class RestoredOrderScenarioTests : MainScreenTest
         LaunchToStartButton();
         Assert.True(desktop.WaitIdle());
         runtime.RunFrames(3);
+        // Nothing of the orders is written before the main screen grants them, so a quit here and an order
+        // handed back again at the next start add no second subscription or stage.
+        Assert.NotEmpty(TarvoSDKManager.Instance.orderList);
+        Assert.False(Game.SaveManager.GiftData.isRemoveAd);
+        Assert.Null(Game.SaveManager.GiftData.VipData);
         pointer.Click("Start/btn_Start");
         RunUntil(() => Object.FindObjectOfType<RewardPopup>() is not null, "the restored orders' reward popup");
 

@@ -155,9 +155,7 @@ public sealed class EntryQueue
     {
         var sdk = TarvoSDKManager.Instance;
         if (sdk.orderList.Count == 0) { Next(level, part); return; }
-        var orders = new RewardBundle();
-        foreach (var (type, n) in sdk.orderList) orders[type] = n;
-        screen.ShowRestoredOrders(orders, Continue(level, part, sdk.ClearOrderList));
+        screen.ShowRestoredOrders(sdk.RestoredRewards(), Continue(level, part, sdk.ClearOrderList));
     }
 
     void ShowReturnReward(int level, int part)
