@@ -69,6 +69,27 @@ public sealed class LevelHudLayoutTests
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(1024, 768)]
+    [InlineData(1280, 1024)]
+    [InlineData(1920, 1080)]
+    public void The_gem_counter_beside_the_continue_offer_hangs_below_the_levels_top_bar(int width, int height)
+    {
+        using var h = KitchenHarness.ForLevelInWindow(0, 0, 0, width, height);
+        MyFramework.Event.EventMgr.TriggerEvent(MyFramework.Event.EventType.TOP_SHOW_SHOP);
+        h.Seconds(TopBar.SlideSeconds + 0.1f);
+
+        var ui = Object.FindObjectOfType<GameUI>()!;
+        var stage = (RectTransform)ui.transform.parent!;
+        Rect In(Transform t) => ((RectTransform)t).GetBounds(stage.worldToLocalMatrix);
+        var gems = In(Object.FindObjectOfType<TopBarInGame>()!.diamondBar);
+        var top = In(ui.transform.Find("TopBar")!);
+        Assert.False(gems.Overlaps(top), $"{width}x{height}: the gems {gems} cover the level's top bar {top}");
+        var screen = stage.rect;
+        Assert.True(gems.xMin >= screen.xMin && gems.yMax <= screen.yMax, $"{width}x{height}: the gems {gems} leave the screen {screen}");
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
     [InlineData(1920, 1080)]
     public void The_advertisement_boost_keeps_clear_of_the_boost_row_and_the_closing_bar(int width, int height)
     {

@@ -28,6 +28,9 @@ public class TopBar : Behaviour, IRewardCounters
     /// <summary>Where a bar shown on its own (gems in the shop, coins on the upgrade tabs) sits: the experience bar's place.</summary>
     public static readonly Vector2 AlonePlace = ExpHome;
 
+    /// <summary>Where this bar puts a counter shown on its own.</summary>
+    protected virtual Vector2 LonePlace => AlonePlace;
+
     static readonly PerWorld<TopBar?> s__instance = new((TopBar?)null);
     static TopBar? _instance
     {
@@ -125,7 +128,7 @@ public class TopBar : Behaviour, IRewardCounters
     {
         Hide(expBar, ExpHome);
         Hide(coinBar, CoinHome);
-        Show(diamondBar, AlonePlace);
+        Show(diamondBar, LonePlace);
         Hide(energyBar, EnergyHome);
         HideOtherBars();
         SetDiamondButton(false);
@@ -136,7 +139,7 @@ public class TopBar : Behaviour, IRewardCounters
     public virtual void ShowCoinAndDiamond()
     {
         Hide(expBar, ExpHome);
-        Show(coinBar, AlonePlace);
+        Show(coinBar, LonePlace);
         Show(diamondBar, DiamondHome);
         Hide(energyBar, EnergyHome);
         HideOtherBars();
@@ -155,7 +158,7 @@ public class TopBar : Behaviour, IRewardCounters
     public virtual void ShowCoin()
     {
         Hide(expBar, ExpHome);
-        Show(coinBar, AlonePlace);
+        Show(coinBar, LonePlace);
         Hide(diamondBar, DiamondHome);
         Hide(energyBar, EnergyHome);
         HideOtherBars();

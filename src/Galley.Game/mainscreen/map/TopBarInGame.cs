@@ -34,6 +34,15 @@ public class TopBarInGame : TopBar
 
     Text? Gems => diamondBar.Find(NumberName)?.GetComponent<Text>();
 
+    /// <summary>
+    /// A counter shown on its own (the gems beside the continue offer) hangs below the level's own top bar rather
+    /// than over its service slot. Both bars shrink by the same factor in windows taller than 16:9, the level's
+    /// about its middle and this one about the top edge, so the place is low enough for a 5:4 window too.
+    /// </summary>
+    public static readonly System.Numerics.Vector2 LevelLonePlace = new(ExpHome.X, -145f);
+
+    protected override System.Numerics.Vector2 LonePlace => LevelLonePlace;
+
     public override void OnRegister()
     {
         foreach (var (bar, home) in new[] { (expBar, ExpHome), (coinBar, CoinHome), (diamondBar, DiamondHome), (energyBar, EnergyHome) })
