@@ -88,7 +88,7 @@ public sealed class UpgradeTests : RestaurantWindowTest
         runtime.RunSeconds(1);
         // the grid's egg shows its new level, and the page moves on to the next cheapest upgrade, the toast
         Assert.Equal(level == 1, window._foodItems[0].items[Egg].transform.Find("Level/Image1")!.gameObject.activeSelf);
-        if (level == 1) Assert.Equal("Toast", window.foodPage.text_Title.text);
+        if (level == 1) Assert.Equal("吐司", window.foodPage.text_Title.text);
     }
 
     [Fact]

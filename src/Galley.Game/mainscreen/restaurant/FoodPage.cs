@@ -128,7 +128,7 @@ public class FoodPage : Behaviour, iCabkll
         if (UnitAt(index) is not { } unit || unit.Steps.Length == 0) return;
         var record = Record;
         var units = Units(record);
-        text_Title.text = unit.Name;
+        text_Title.text = PlayerNames.Of(unit.Name);
         var unlock = unit.Steps[0].Unlock;
         if (LevelPopup is not null && !LevelPopup.IsUnlocked(unlock))
         {
