@@ -479,10 +479,10 @@ def unit_page(name, component, machine):
             label("Text", 14, -90, 200, 34, "升级价格", 22, INK_SOFT),
             node("Image", -80, -90, 30, 30, [img("rewardicons/Coin")])]),
         label("text_rewardExp", 0, -92, 300, 30, "", 20, INK_SOFT),
-        node("btn_Upgrade", 0, -150, 240, 78, [look("button_green", raycast=True), {"component": "Button"}], children=[
+        node("btn_Upgrade", 0, -146, 240, 70, [look("button_green", raycast=True), {"component": "Button"}], children=[
             node("Coin", -70, 2, 48, 48, [img("coinicons/coin0"), {"component": "CoinReload"}], scale=[0.38, 0.38, 1]),
             label("Text_Num", 22, 4, 150, 56, "0", 34, WHITE, MINT_DARK)]),
-        node("btn_Ad", 0, -218, 240, 60, [look("button_orange", raycast=True), {"component": "Button"}], children=[
+        node("btn_Ad", 0, -218, 240, 56, [look("button_orange", raycast=True), {"component": "Button"}], children=[
             node("Icon", -84, 2, 44, 44, [img("common/clapper_board")]),
             label("Text", 20, 3, 170, 48, "免费试用一关", 24, WHITE, "#c05a1c")]),
     ])

@@ -35,6 +35,27 @@ public sealed class UpgradeTests : RestaurantWindowTest
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_price_line_and_the_two_upgrade_buttons_stand_apart_inside_the_page(bool machines)
+    {
+        EnterMain(() => { Progress(1, 1); Units([0, 0, 0, 0, 0, 0], [0, 0, 0, 0]); });
+        var window = OpenWindow();
+        (machines ? window.tog_Mechine : window.tog_Food).isOn = true;
+        runtime.RunSeconds(1);
+        FoodPage page = machines ? window.mechinePage : window.foodPage;
+        var frame = page.gameObject.rectTransform;
+        Rect In(Transform t) => t.gameObject.rectTransform.GetBounds(frame.worldToLocalMatrix);
+        var parts = new[] { ("the price line", page.transform.Find("unlockView/CanvasGroup/Text")!), ("the upgrade button", page.btn_Upgrade.transform), ("the advertisement button", page.btn_Ad.transform) };
+        var inside = frame.rect;
+        foreach (var (what, t) in parts)
+            Assert.True(In(t).yMin >= inside.yMin, $"{what} {In(t)} runs below the page {inside}");
+        for (var i = 0; i < parts.Length; i++)
+            for (var j = i + 1; j < parts.Length; j++)
+                Assert.False(In(parts[i].Item2).Overlaps(In(parts[j].Item2)), $"{parts[i].Item1} {In(parts[i].Item2)} overlaps {parts[j].Item1} {In(parts[j].Item2)}");
+    }
+
+    [Theory]
     // price, coins -> coins paid, gems paid
     [InlineData(250, 105, 90, 8)]
     [InlineData(250, 110, 110, 7)]
