@@ -24,7 +24,7 @@ public static partial class KitchenPictures
         (Hex(0x34302e), Hex(0x4a4542), Hex(0xd9a526)),   // black, brass
     ];
 
-    enum Shape { Pan, Pot, Grill, Oven, Fryer, Board, Plate }
+    enum Shape { Pan, Pot, Grill, Oven, Fryer, Board, Plate, Bucket }
 
     /// <summary>The cook machines' bodies by name: a shape, and the accent that tells one kitchen's machine from another's.</summary>
     static readonly Dictionary<string, (Shape Shape, int Accent)> Bodies = new(StringComparer.Ordinal)
@@ -41,7 +41,7 @@ public static partial class KitchenPictures
         // drink machines
         ["cola_fountain"] = (Shape.Oven, 0xc82a2a), ["beer_tap"] = (Shape.Oven, 0xe0a020), ["mocha_bar"] = (Shape.Oven, 0x7a4a2a),
         ["sorbet_counter"] = (Shape.Fryer, 0x9ad0e8), ["blossom_tea"] = (Shape.Pot, 0xf0a0c0), ["wine_rack"] = (Shape.Board, 0x7a2040),
-        ["juice_press"] = (Shape.Oven, 0xf09a20), ["wine_stand"] = (Shape.Board, 0x9a1a2a), ["white_wine"] = (Shape.Plate, 0xe8e0a0),
+        ["juice_press"] = (Shape.Oven, 0xf09a20), ["wine_stand"] = (Shape.Board, 0x9a1a2a), ["white_wine"] = (Shape.Bucket, 0xd8c878),
         ["cocktail_shaker"] = (Shape.Pot, 0x30a0a0), ["shake_mixer"] = (Shape.Oven, 0xf0b0d0), ["coffee_to_go"] = (Shape.Oven, 0x5a3a2a),
         ["miso_pot"] = (Shape.Pot, 0xb07a3a), ["tea_pot"] = (Shape.Pot, 0x5a9a5a),
         // plate makers and mixers
@@ -132,6 +132,28 @@ public static partial class KitchenPictures
                 c.Box(6, 24, 164, 124, 18, Lighter(trim, 0.1f), Darker(trim, 0.2f));
                 c.Box(16, 32, 154, 116, 12, Lighter(body, 0.15f), Darker(body, 0.05f));
                 for (var x = 26f; x < 148; x += 12) c.Box(x, 34, x + 2, 114, 1, Darker(body, 0.2f).WithAlpha(0.5f));
+                break;
+            case Shape.Bucket:
+                // A wide ice bucket seen from the front and above: ring handles, a tub rolled over at the top, ice
+                // heaped in its opening for the glasses to stand in, and a band of the trim along the front.
+                foreach (var x in new[] { 12f, 158f })
+                {
+                    c.Circle(x, 66, 11, Lighter(trim, 0.2f), Darker(trim, 0.2f));
+                    c.Circle(x, 66, 6, Darker(body, 0.5f));
+                }
+                c.Box(14, 30, 156, 130, 24, Lighter(body, 0.15f), Darker(body, 0.28f));
+                c.Box(14, 30, 156, 42, 12, Lighter(trim, 0.3f), trim);
+                c.Box(24, 40, 146, 108, 16, Darker(body, 0.5f), Darker(body, 0.3f));
+                foreach (var (x, y, w) in new[] { (28f, 44f, 20f), (50f, 40f, 16f), (70f, 45f, 22f), (96f, 40f, 17f), (116f, 46f, 20f),
+                             (34f, 62f, 17f), (56f, 60f, 21f), (82f, 64f, 16f), (102f, 60f, 20f), (124f, 66f, 16f),
+                             (28f, 82f, 21f), (52f, 84f, 17f), (74f, 80f, 20f), (98f, 86f, 18f), (120f, 84f, 21f) })
+                {
+                    c.Box(x, y, x + w, y + w * 0.8f, 4, new Color(0.62f, 0.78f, 0.88f, 0.95f));
+                    c.Box(x + 1, y + 1, x + w - 1, y + w * 0.8f - 2, 3.5f, new Color(0.97f, 0.99f, 1f, 0.96f), new Color(0.78f, 0.9f, 0.97f, 0.96f));
+                    c.Box(x + 3, y + 3, x + w * 0.45f, y + 5, 1, new Color(1, 1, 1, 0.8f));
+                }
+                c.Box(12, 104, 158, 116, 6, Lighter(trim, 0.2f), Darker(trim, 0.15f));
+                c.Box(30, 120, 140, 124, 2, new Color(1, 1, 1, 0.18f));
                 break;
             default:
                 c.Box(8, 26, 162, 124, 14, Lighter(trim, 0.15f), Darker(trim, 0.1f));
