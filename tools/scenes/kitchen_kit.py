@@ -193,7 +193,7 @@ def cup_bar(res, name, machine, food, cup_sprite, skin, bottom_body, steam_file,
             instant(), bar(-110)]))
     return node(name, 435, 156, 382, 144, [img("kitchen/coffee_bar", raycast=True), {
         "component": "DrinkMechineMgr", "_mechineInfo": {"res": res, "machine": machine}, "isPointerTotal": True, "startState": "Cook_State"}],
-        children=cups)
+        children=place_locks(cups, -20) + cups)
 
 
 def table_animation(res, name, clip_prefix, sprite, tint):
@@ -397,3 +397,10 @@ def point_selections(table, sources):
     for c in table["components"]:
         if c.get("component") == "TableMgr":
             c["selections"] = [f"@/Sources/{s['name']}" for s in sources["children"]]
+
+
+def place_locks(units, y=0, scale=0.34375):
+    """A lock picture in each unit's place of a machine drawn as one picture (an oven, a grill), put before the
+    units: a locked unit hides and leaves its lock showing."""
+    return [node(f"Lock{i}", u["rect"]["anchoredPosition"][0], y, 128, 128, [img("common/locked", "#ffffffd0", raycast=False)], scale=scale)
+            for i, u in enumerate(units)]

@@ -67,7 +67,7 @@ def r1_miso():
                 instant(), bar(-110)]))
     return node("MisoBar", 435, 156, 382, 144, [img("kitchen/coffee_bar", raycast=True), {
         "component": "DrinkMechineMgr", "_mechineInfo": {"res": R1, "machine": 1}, "isPointerTotal": True, "startState": "Cook_State"}],
-        children=cups)
+        children=place_locks(cups, -20) + cups)
 
 
 def r1_table_animation():

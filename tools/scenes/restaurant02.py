@@ -77,7 +77,7 @@ def r2_cola():
                 node("Pour", 0, -14, 120, 100, [{"component": "ClipPlayer", "animationSet": anim}], scale=0.8, active=False),
                 instant(), bar(-92)]))
     return node("ColaBar", 435, 156, 382, 144, [img("kitchen/coffee_bar", raycast=True), {
-        "component": "DrinkMechineMgr", "_mechineInfo": {"res": R2, "machine": 2}, "startState": "Cook_State"}], children=fountains)
+        "component": "DrinkMechineMgr", "_mechineInfo": {"res": R2, "machine": 2}, "startState": "Cook_State"}], children=place_locks(fountains, 4) + fountains)
 
 
 def r2_table():

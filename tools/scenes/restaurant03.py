@@ -53,12 +53,16 @@ def r3_press():
 
 
 def r3_press_top(top):
-    """The press top: the first kitchen's griddle top with one lock, where the press stands."""
+    """The press top: the first kitchen's griddle top with a lock where the press stands and one in each box's
+    place, seen while the box is locked (and hidden)."""
     t = copy.deepcopy(top)
     t["name"] = "PressTop"
     lock = copy.deepcopy(t["children"][0])
     lock["rect"]["anchoredPosition"] = [PRESS_X - 34, 11]
-    t["children"] = [lock]
+    tx, ty = t["rect"]["anchoredPosition"]
+    box_locks = [node(f"BoxLock{i}", x - tx, 160 - 6 * PRESS_SCALE - ty, 128, 128, [img("common/locked", "#ffffffd0", raycast=False)], scale=0.3)
+                 for i, x in enumerate(BOX_XS)]
+    t["children"] = [lock] + box_locks
     return t
 
 

@@ -52,7 +52,7 @@ def r5_shakes():
                 instant(), bar(-62)]))
     return node("ShakeBar", 34, 156, 382, 144, [img("kitchen/coffee_bar", raycast=True), {
         "component": "DrinkMechineMgr", "_mechineInfo": {"res": R5, "machine": 2}, "isPointerTotal": True, "startState": "Cook_State"}],
-        children=cups)
+        children=place_locks(cups, 4) + cups)
 
 
 def maker_clips(file, body, idle, working, food):

@@ -37,11 +37,12 @@ def r7_oven():
             pic("Food", "spiral_shell", 0, 6, 0.46), pic("Ultra", "snowflake", 40, 50, 0.35), pic("Steam", "dashing_away", 30, 44, 0.3),
             smoke()])
         # The oven is the group's picture; each machine is a tray of snails in it.
-        unit["components"][0] = img("look/disc", "#00000030", raycast=True)
+        # An opaque place in the colour of the oven's dark window, over the lock that shows while the unit is locked (and hidden).
+        unit["components"][0] = img("look/disc", "#4a3127ff", raycast=True)
         unit["rect"]["sizeDelta"] = [120, 100]
         units.append(unit)
     return node("SnailOven", 34, 160, 380, 150, [img("kitchen/escargot_oven_l0", raycast=False),
-                                                {"component": "MechineMgr", "_mechineInfo": {"res": R7, "machine": 4}}], children=units)
+                                                {"component": "MechineMgr", "_mechineInfo": {"res": R7, "machine": 4}}], children=place_locks(units) + units)
 
 
 def r7_wine():

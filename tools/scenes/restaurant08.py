@@ -38,11 +38,12 @@ def r8_chuck_grill():
             pic("Ultra", "snowflake", 40, 50, 0.35), pic("Steam", "dashing_away", 30, 44, 0.3),
             smoke()])
         # The grill is the group's picture; each machine is a place on it.
-        unit["components"][0] = img("look/disc", "#00000030", raycast=True)
+        # An opaque place in the colour of the grill's dark bed, over the lock that shows while the unit is locked (and hidden).
+        unit["components"][0] = img("look/disc", "#2f2a28ff", raycast=True)
         unit["rect"]["sizeDelta"] = [120, 100]
         units.append(unit)
     return node("ChuckGrill", 34, 160, 380, 150, [img("kitchen/chuck_grill_l0", raycast=False),
-                                                 {"component": "MechineMgr", "_mechineInfo": {"res": R8, "machine": 4}}], children=units)
+                                                 {"component": "MechineMgr", "_mechineInfo": {"res": R8, "machine": 4}}], children=place_locks(units) + units)
 
 
 def r8_wine():
@@ -70,13 +71,14 @@ def r8_salad_station(x, y):
     bowls = []
     for i in range(SALAD_BOWLS):
         units = [food_unit(n, f, em(s), ux, uy, size) for f, n, s, ux, uy, size in SALAD_UNITS]
-        bowls.append(node(f"Bowl{i}", -10 + 88 * i, -4, 150, 120, [img("kitchen/plate_l0", raycast=True), {
+        bowls.append(node(f"Bowl{i}", -24 + 76 * i, -4, 150, 120, [img("kitchen/plate_l0", raycast=True), {
             "component": "PlateMechine", "targetGraphic": "@.", "mechineLevelIcons": lv("plate"),
-            "FoodUnits": [f"@./{u['name']}" for u in units]}, {"component": "PlateDropCheck"}], scale=0.55, children=units))
-    # The lock shows on the tray while the station is closed; the open station's bowl covers it.
-    return node("SaladStation", x, y, 330, 110, [img("kitchen/tray", raycast=False)], children=[
-        node("Lock", -112, 0, 128, 128, [img("common/locked", "#ffffffd0", raycast=False)], scale=0.36),
-        node("SaladBowl", -112, 0, 170, 140, [img("kitchen/salad_bowl_l0", raycast=True), {
+            "FoodUnits": [f"@./{u['name']}" for u in units]}, {"component": "PlateDropCheck"}], scale=0.48, children=units))
+    # A lock shows on the tray while the station is closed, and in each bowl's place while the bowl is; the open
+    # station and its open bowls cover theirs. The bowls all stand on the tray.
+    return node("SaladStation", x, y, 340, 110, [img("kitchen/tray", raycast=False)], children=[
+        node("Lock", -116, 0, 128, 128, [img("common/locked", "#ffffffd0", raycast=False)], scale=0.36)] + place_locks(bowls, -4, 0.3) + [
+        node("SaladBowl", -116, 0, 170, 140, [img("kitchen/salad_bowl_l0", raycast=True), {
             "component": "PlateMaker", "_mechineInfo": {"res": R8, "machine": 3}, "_ClickEvent": "@.", "progress": "@./Bar", "fill": "@./Bar/Fill",
             "instantAnim": "@./Instant", "boxes": [f"@/SaladStation/Bowl{i}" for i in range(SALAD_BOWLS)],
             "baseFood": {"res": R8, "dishOf": [3], "name": "Side Salad"}},

@@ -48,7 +48,7 @@ def r10_cola():
                               node("Pour", 0, -8, 120, 100, [{"component": "ClipPlayer", "animationSet": anim}], scale=0.5, active=False),
                               instant(), bar(-84)]) for i, x in enumerate((-120, 0, 120))]
     return node("ColaBar", 440, 156, 382, 144, [img("kitchen/coffee_bar", raycast=False), {
-        "component": "DrinkMechineMgr", "_mechineInfo": {"res": R10, "machine": 2}, "startState": "Cook_State"}], children=fountains)
+        "component": "DrinkMechineMgr", "_mechineInfo": {"res": R10, "machine": 2}, "startState": "Cook_State"}], children=place_locks(fountains, 4) + fountains)
 
 
 BOX_PASS_X, BOX_PLACES, BOX_SCALE = 352, (-189, -63, 63, 189), 0.8

@@ -44,7 +44,7 @@ def r15_coffee():
                 pic("Cup", "hot_beverage", 0, -10, 0.4), instant(), bar(-84)]))
     return node("CoffeeBar", 435, 156, 382, 144, [img("kitchen/coffee_bar", raycast=True), {
         "component": "DrinkMechineMgr", "_mechineInfo": {"res": R15, "machine": 2}, "isPointerTotal": True, "startState": "Cook_State"}],
-        children=cups)
+        children=place_locks(cups, 4) + cups)
 
 
 def r15_cake_oven():
