@@ -34,7 +34,7 @@ def row(name, x, y, w, icon, label, size=30):
 def level_icons(y, with_service=True):
     """The goal, service and limit icons of a level part with the goal count, as the level page shows them."""
     parts = [node("icon_Target", -190, 0, 64, 64, [img("rewardicons/Coin", preserveAspect=True)]),
-             node("text_Target", -110, 2, 120, 50, [text("0", 30, WOOD_DARK, bold=True, align="MiddleLeft")])]
+             node("text_Target", -96, 2, 110, 50, [text("0", 30, WOOD_DARK, bold=True, align="MiddleLeft")])]
     if with_service: parts.append(node("icon_Server", 60, 0, 64, 64, [img("rewardicons/Time", preserveAspect=True)]))
     parts.append(node("icon_Limit", 190, 0, 64, 64, [img("rewardicons/Discard", preserveAspect=True)]))
     return node("Level", 0, y, 520, 84, [look("pill", CREAM_DEEP)], children=parts)
@@ -162,7 +162,7 @@ def replay_popup():
             node("Text_Replay", 0, 4, 226, 66, [text("重玩", 32, WHITE, bold=True), outline(MINT_DARK)], active=False),
             node("Ad", -96, 26, 44, 44, [img("common/play_button")]),
             node("Boost", 96, 26, 44, 44, [img("common/wrapped_gift")])]),
-        boost_clip(-290, 150),
+        boost_clip(-312, 150),
     ]
     fields = {"text_Title": "@/bar/Header/Title", "icon_Target": "@/bar/Level/icon_Target", "text_Target": "@/bar/Level/text_Target",
               "icon_Server": "@/bar/Level/icon_Server", "icon_Limit": "@/bar/Level/icon_Limit",
@@ -180,7 +180,7 @@ def play_popup():
         button("btn_Play", -150, 74, 250, 86, "button_green", "开始", MINT_DARK, anchor=(0.5, 0)),
         button("btn_PlayAd", 150, 74, 250, 86, "button_orange", "免费道具", "#d4701c", anchor=(0.5, 0), children=[
             node("Ad", -96, 26, 44, 44, [img("common/play_button")])]),
-        boost_clip(-290, 150),
+        boost_clip(-312, 150),
     ]
     fields = {"text_Title": "@/bar/Header/Title", "icon_Target": "@/bar/Level/icon_Target", "text_Target": "@/bar/Level/text_Target",
               "icon_Server": "@/bar/Level/icon_Server", "icon_Limit": "@/bar/Level/icon_Limit",

@@ -27,6 +27,15 @@ public sealed class PlayPopupTests : LossFixture
     }
 
     [Fact]
+    public void The_goal_number_stands_beside_its_icon_and_not_over_it()
+    {
+        var play = Play(default);
+        var row = play.icon_Target.transform.parent!.gameObject.rectTransform;
+        Galley.Engine.Core.Rect In(Galley.Engine.Core.Component c) => c.gameObject.rectTransform.GetBounds(row.worldToLocalMatrix);
+        Assert.False(In(play.icon_Target).Overlaps(In(play.text_Target)), $"the goal {In(play.text_Target)} over its icon {In(play.icon_Target)}");
+    }
+
+    [Fact]
     public void An_advertisement_start_with_the_drawn_boost_ticked_does_not_spend_it()
     {
         Host("{\"adShows\": [\"paid\"]}");
