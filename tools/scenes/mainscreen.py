@@ -139,11 +139,13 @@ def main_scene():
     drop = node("tog_DropDown", 590, -41, 66, 66, [look("button_blue", raycast=True), {"component": "Toggle"},
                                                   {"component": "DropDown", "content": "@/MainPanel/tog_DropDown/List"}],
                 anchor=(0.5, 1), children=[node("Icon", 0, 2, 48, 48, [img("common/gear")]), drop_list])
-    strip = node("buttonScroll", -570, 30, 120, 400, [{"component": "ScrollRect", "content": "@/MainPanel/buttonScroll/Viewport/Content",
-                                                      "viewport": "@/MainPanel/buttonScroll/Viewport", "horizontal": False}], children=[
+    # The strip and its arrows keep to the left edge, so a narrower (4:3) screen shows them too.
+    strip = node("buttonScroll", 70, 30, 120, 400, [{"component": "ScrollRect", "content": "@/MainPanel/buttonScroll/Viewport/Content",
+                                                    "viewport": "@/MainPanel/buttonScroll/Viewport", "horizontal": False}],
+                 anchor=(0, 0.5), children=[
         stretch("Viewport", [{"component": "RectMask2D"}], [offer_content()])])
     # The strip sits between the top bar and the map button, its arrows just outside its ends.
-    arrows = node("scrollArrows", -570, 30, 60, 470, active=False, children=[
+    arrows = node("scrollArrows", 70, 30, 60, 470, active=False, anchor=(0, 0.5), children=[
         node("Up", 0, 218, 36, 36, [img("common/up_arrow")]), node("Down", 0, -218, 36, 36, [img("common/up_arrow")], rotation=[0, 0, 180])])
     reward_icon = node("rewardIcon", 0, 0, 64, 64, [img("coinicons/coin0")], active=False, children=[
         label("Text", 0, -36, 80, 30, "", 22, WHITE, WOOD_DARK)])

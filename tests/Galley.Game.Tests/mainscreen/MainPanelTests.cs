@@ -97,6 +97,10 @@ public sealed class MainPanelTests : MainScreenTest
         Assert.Equal(viewWidth, view.sizeDelta.X, 1);
         Assert.Equal(scale, main.buttonScroll!.transform.localScale.X, 3);
         Assert.Equal(0, view.GetSiblingIndex());
+        // The offer strip stays on screen, at the left edge, whatever the screen's width.
+        var panel = main.gameObject.rectTransform;
+        var strip = main.buttonScroll.gameObject.rectTransform.GetBounds(panel.worldToLocalMatrix);
+        Assert.True(strip.xMin >= panel.rect.xMin && strip.xMin < panel.rect.xMin + 60, $"{width}x{height}: the strip {strip} in the screen {panel.rect}");
     }
 
     [Fact]
