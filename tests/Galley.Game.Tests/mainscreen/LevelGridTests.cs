@@ -114,6 +114,11 @@ public sealed class LevelGridTests : RestaurantWindowTest
         Game.GlobalValues.LoseGameData = new LoseGameData { lastPlayRes = 0, levelConfig = part };
         var window = OpenWindow();
         Assert.True(window.transform.Find("bar/Content/Tabs/" + tab)!.GetComponent<Galley.Engine.Input.Toggle>()!.isOn);
+        // Only that tab's list and page are on show, not the levels' beneath them.
+        var page = coinGoal ? "food" : "mechine";
+        var shown = new[] { "levelScroll", "levelPage", "foodScroll", "foodPage", "mechineScroll", "mechinePage" }
+            .Where(n => window.transform.Find("bar/Content/" + n)!.gameObject.activeSelf);
+        Assert.Equal([page + "Scroll", page + "Page"], shown);
         Assert.Null(Game.GlobalValues.LoseGameData);
         Assert.True(window.firstShowMechineOrFood);
         // The tip names what the tab helps with; no other tutorial, and the window takes taps.

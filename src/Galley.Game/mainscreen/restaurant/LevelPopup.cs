@@ -116,6 +116,8 @@ public partial class LevelPopup : PopupBase
             return;
         }
         var coinGoal = lost.levelConfig is { } part && part.winTarget.coin >= 1;
+        // No tab is on yet, so turning another one on hides nothing: the levels tab's list and page go here.
+        OnTogLevelValueChanged(false);
         if (coinGoal) tog_Food.isOn = true;
         else tog_Mechine.isOn = true;
         Values.LoseGameData = null;
