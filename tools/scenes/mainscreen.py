@@ -106,7 +106,9 @@ def map_bar():
     viewport = raw("Viewport", rect_of((0, 0), (1, 1), (0.5, 0.5), (-24, -110), (0, -40)),
                    [img(None, "#ffffff00", raycast=True), {"component": "RectMask2D"}], [content])
     panel = raw("mapScroll", rect_of((1, 0.5), (1, 0.5), (0, 0.5), (360, 640), (0, -20)), [look("panel", raycast=True)], [
-        node("Header", 0, 290, 260, 64, [look("header")], children=[label("Title", 0, 2, 240, 56, "地图", 34, WHITE, TOMATO_DARK)]),
+        # Held to the panel's top edge: on taller screens the panel grows and its list with it.
+        node("Header", 0, -30, 260, 64, [look("header")], anchor=(0.5, 1),
+             children=[label("Title", 0, 2, 240, 56, "地图", 34, WHITE, TOMATO_DARK)]),
         raw("List", rect_of((0, 0), (1, 1), (0.5, 0.5), (0, 0), (0, 0)),
             [{"component": "ScrollRect", "content": "@/MainPanel/MapBar/mapScroll/List/Viewport/Content",
               "viewport": "@/MainPanel/MapBar/mapScroll/List/Viewport", "horizontal": False, "vertical": True,

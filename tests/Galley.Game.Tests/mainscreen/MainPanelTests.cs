@@ -101,6 +101,11 @@ public sealed class MainPanelTests : MainScreenTest
         var panel = main.gameObject.rectTransform;
         var strip = main.buttonScroll.gameObject.rectTransform.GetBounds(panel.worldToLocalMatrix);
         Assert.True(strip.xMin >= panel.rect.xMin && strip.xMin < panel.rect.xMin + 60, $"{width}x{height}: the strip {strip} in the screen {panel.rect}");
+        // The map drawer's list starts below its title, however tall the drawer grows.
+        var drawer = main._mapBar!.mapScroll;
+        var header = drawer.Find("Header")!.gameObject.rectTransform.GetBounds(drawer.worldToLocalMatrix);
+        var list = drawer.Find("List/Viewport")!.gameObject.rectTransform.GetBounds(drawer.worldToLocalMatrix);
+        Assert.False(header.Overlaps(list), $"{width}x{height}: the drawer's title {header} over its list {list}");
     }
 
     [Fact]
