@@ -131,7 +131,9 @@ def round_button(name, x, y, picture, caption, method, anchor, style="button_blu
 def main_scene():
     bar = fix_top_bar_paths(top_bar("TopBar", "OnAddEnergyClick"), "MainPanel/TopBar")
     drop_list = node("List", 0, -60, 75, 160, [look("card"), {"component": "GridLayoutGroup", "cellSize": [60, 60],
-                                                             "spacing": [0, 10], "padding": {"left": 7, "right": 8, "top": 8, "bottom": 8}}],
+                                                             "spacing": [0, 10], "padding": {"left": 7, "right": 8, "top": 8, "bottom": 8}},
+                                              # as tall as its shown buttons: the debug button shows in debug mode only
+                                              {"component": "ContentSizeFitter", "verticalFit": "PreferredSize"}],
                      pivot=(0.5, 1), active=False, children=[
         node("btn_Setting", 0, 0, 60, 60, [look("button_blue", raycast=True), button("MainPanel.OnSettingClick", "@/MainPanel")],
              children=[node("Icon", 0, 2, 44, 44, [img("common/speaker_high_volume")])]),

@@ -108,6 +108,23 @@ public sealed class MainPanelTests : MainScreenTest
         Assert.False(header.Overlaps(list), $"{width}x{height}: the drawer's title {header} over its list {list}");
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_settings_list_is_as_tall_as_the_buttons_it_shows(bool debug)
+    {
+        var main = EnterMain(() => { if (debug) { LaunchRequests.DebugMode = true; LaunchRequests.ApplyAfterStartUp(); } }, closeWindows: true);
+        pointer.Click("Canvas/MainPanel/tog_DropDown");
+        runtime.RunSeconds(0.5);
+        var list = main.tog_DropDown.transform.Find("List")!.gameObject.rectTransform;
+        var buttons = Enumerable.Range(0, list.childCount).Select(list.GetChild).Where(c => c.gameObject.activeSelf)
+            .Select(c => c.gameObject.rectTransform.GetBounds(list.worldToLocalMatrix)).ToList();
+        Assert.Equal(debug ? 2 : 1, buttons.Count);
+        // Each shown button inside the list, and no more than its padding below the last one.
+        foreach (var b in buttons) Assert.True(b.yMin >= list.rect.yMin && b.yMax <= list.rect.yMax, $"{b} outside {list.rect}");
+        Assert.InRange(buttons.Min(b => b.yMin) - list.rect.yMin, 0f, 10f);
+    }
+
     [Fact]
     public void A_restaurant_inside_the_map_opens_its_window_a_moment_later_and_nothing_else_changes()
     {
