@@ -427,6 +427,8 @@ def tab(name, x, caption, picture):
 
 
 def level_page():
+    # Each star's place on the bar shows a faint star until the star is won, so the part keys hang from something.
+    slots = [node(f"Slot{i}", (i - 1) * 92, 148, 44, 44, [img("common/star", "#6b4a3266")]) for i in range(3)]
     stars = [node(f"Star{i}", (i - 1) * 92, 148, 60, 60, [img("common/star")], active=False) for i in range(3)]
     keys = [node(f"Key{i}", (i - 1) * 92 + 26, 128, 30, 30, [img("common/key")], active=False) for i in range(3)]
     boost_row_node = node("Boosts", 0, -84, 460, 110, [{"component": "ScrollRect", "content": "@/bar/Content/levelPage/Boosts/Content",
@@ -439,7 +441,7 @@ def level_page():
         node("Header", 0, 200, 300, 56, [look("header")], children=[label("text_Level", 0, 2, 280, 50, "关卡 1-1", 32, WHITE, TOMATO_DARK)]),
         node("Back", 0, 148, 200, 22, [look("bar_back")], children=[
             node("star_Fill", 0, 0, 192, 14, [look("bar_orange", type="Filled", fillMethod="Horizontal", fillAmount=0)])]),
-        *stars, *keys,
+        *slots, *stars, *keys,
         node("Goal", -132, 20, 170, 74, [look("pill", CREAM)], children=[
             label("Caption", 0, 50, 160, 26, "目标", 20, INK_SOFT),
             node("target", -44, 0, 56, 56, [img("rewardicons/Coin", preserveAspect=True)]),
