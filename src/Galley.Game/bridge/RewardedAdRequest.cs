@@ -14,12 +14,17 @@ public static class RewardedAdRequest
     public const string RequestEvent = "reward_user_request";
     public const string NoAdLog = "未加载到激励视频";
 
+    /// <summary>Reports a screen's first request; a button that hands the request on to another screen reports only this.</summary>
+    public static void Report(bool firstRequest)
+    {
+        if (firstRequest) SDKApiToolClass.getInstance().UMEvent_(RequestEvent);
+    }
+
     /// <summary>True when the advertisement is playing; false when none was ready.</summary>
     public static bool Ask(iCabkll requester, string placement, Transform? parent, bool firstRequest, string noAdLog = NoAdLog)
     {
-        var facade = SDKApiToolClass.getInstance();
-        if (firstRequest) facade.UMEvent_(RequestEvent);
-        if (facade.isRewardedAds())
+        Report(firstRequest);
+        if (SDKApiToolClass.getInstance().isRewardedAds())
         {
             AdLoading.ShowLoadAnim(parent);
             TarvoSDKManager.Instance.ShowRewardAd(requester, placement);

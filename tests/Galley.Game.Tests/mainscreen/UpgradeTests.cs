@@ -162,4 +162,37 @@ public sealed class UpgradeTests : RestaurantWindowTest
         Assert.Equal("150", window.foodPage.btn_Upgrade.transform.Find("Text_Num")!.GetComponent<Galley.Engine.UI.Text>()!.text);
         Assert.Equal(!raised, window.foodPage.btn_Ad.gameObject.activeSelf);
     }
+
+    [Fact]
+    public void The_shortfall_popups_advertisement_hands_over_to_the_pages_advertised_upgrade_and_leaves_the_purse_alone()
+    {
+        HostBridge.Unregister(TarvoSDKManager.HostClassName, host);
+        using var desktop = new DesktopHost(runtime, dataDirectory, HostScript.Parse("{\"adShows\": [\"paid\"]}")).Install();
+        EnterMain(() =>
+        {
+            Progress(1, 1);
+            Units([0, 0, 0, 0, 0, 0], [0, 0, 0, 0]);
+            var account = Game.SaveManager.AccountData;
+            account.GetCoins(0);
+            account.SetCoinsValue(0, 105);
+            account.diamonds = 3;
+        });
+        var window = OpenWindow();
+        window.tog_Food.isOn = true;
+        runtime.RunSeconds(0.5);
+        pointer.Click(window.foodPage.btn_Upgrade.gameObject);
+        runtime.RunSeconds(1.3);
+        var shortfall = Object.FindObjectOfType<LessCoinsPopup>()!;
+        pointer.Click(shortfall.btn_Ad.gameObject);
+        for (var i = 0; i < 10; i++)
+        {
+            Assert.True(desktop.WaitIdle());
+            runtime.RunSeconds(1);
+        }
+        Assert.True(shortfall.IsRewardClicked && window.foodPage.IsRewardClicked);
+        Assert.Null(Object.FindObjectOfType<LessCoinsPopup>());
+        Assert.Equal([Egg], Record.tempLevelUpFoods!);
+        var account = Game.SaveManager.AccountData;
+        Assert.Equal((105, 3, 0), (account.GetCoins(0), account.diamonds, Record.foodDataList![Egg].currLevel));
+    }
 }

@@ -21,7 +21,7 @@ public class FoodPage : Behaviour, iCabkll
     public const string StepFormat = "{0}           {1}";
     public const string AdScene = "RV_temupdate";
     public const string AdReport = "ad_temupdate";
-    public const string AdRequestEvent = "reward_user_request";
+    public const string NoAdLog = "未加载到视频";
     public const string LessCoinPopupName = "LessCoinPopup";
     public const string BuyDiamondPopupName = "BuyDiamondPopup";
     public const int CoinsPerDiamond = 20;
@@ -281,21 +281,9 @@ public class FoodPage : Behaviour, iCabkll
     /// <summary>The temporary upgrade: a rewarded advertisement lifts a level-0 unit to level 1 for the next level played.</summary>
     public virtual void OnAdClick()
     {
-        if (!IsRewardClicked)
-        {
-            IsRewardClicked = true;
-            SDKApiToolClass.getInstance().UMEvent_(AdRequestEvent);
-        }
-        var parent = PopupParent();
-        if (SDKApiToolClass.getInstance().isRewardedAds())
-        {
-            AdLoading.ShowLoadAnim(parent);
-            TarvoSDKManager.Instance.ShowRewardAd(this, AdScene);
-            return;
-        }
-        DebugMgr.Log("未加载到视频");
-        AdLoading.ShowLoadingTip(parent);
-        if (!TarvoSDKManager.Instance.IsLoadingAd) TarvoSDKManager.Instance.LoadRewardAd();
+        var first = !IsRewardClicked;
+        IsRewardClicked = true;
+        RewardedAdRequest.Ask(this, AdScene, PopupParent(), first, NoAdLog);
     }
 
     public virtual void onCloseCallBack() => AdLoading.Close();

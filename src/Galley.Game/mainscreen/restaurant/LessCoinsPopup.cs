@@ -96,11 +96,9 @@ public class LessCoinsPopup : PopupBase, iCabkll
     /// <summary>The advertisement button: the page's own temporary upgrade takes over, and the popup goes.</summary>
     public void OnAdClick()
     {
-        if (!IsRewardClicked)
-        {
-            IsRewardClicked = true;
-            SDKApiToolClass.getInstance().UMEvent_(FoodPage.AdRequestEvent);
-        }
+        var first = !IsRewardClicked;
+        IsRewardClicked = true;
+        RewardedAdRequest.Report(first);
         if (onOneoffHandle is not { } ad) return;
         onOneoffHandle = null;
         ad();
