@@ -61,6 +61,13 @@ FRUIT_BOXES = [("strawberry", "800", None, "¥73"), ("peach", "1500", ("ComboTwi
                ("watermelon", "2300", ("MoreCustomer", 8), "¥198"), ("pineapple", "3500", ("InstantCook", 15), "¥258"),
                ("mango", "5500", ("MoreTime", 15), "¥388"), ("grapes", "10700", ("AutoFeed", 30), "¥518")]
 
+# The scroll shows three whole boxes at each place the popup puts it for the boxes left (six, five, four, three):
+# the window is three boxes and three gaps wide, and half a box of padding at both ends of the row brings the
+# fixed scroll places onto the gaps between boxes.
+FRUIT_BOX_W, FRUIT_GAP = 210, 40
+FRUIT_PAD = FRUIT_BOX_W // 2
+FRUIT_WINDOW = 3 * (FRUIT_BOX_W + FRUIT_GAP)
+
 
 def fruit_box(i):
     fruit, amount, extra, price = FRUIT_BOXES[i]
@@ -73,17 +80,18 @@ def fruit_box(i):
     buy = button("Buy", 0, -100, 180, 64, "button_green", price, MINT_DARK, size=28)
     buy["components"][1]["onClick"] = [{"target": "@/", "method": f"JuicyFruitPopup.OnBuy{i + 1}Click"}]
     kids.append(buy)
-    return node(f"Box{i + 1}", 0, 0, 220, 280, [look("card"), {"component": "LayoutElement", "preferredWidth": 220,
-                                                                 "preferredHeight": 280}], children=kids)
+    size = {"component": "LayoutElement", "preferredWidth": FRUIT_BOX_W, "preferredHeight": 280}
+    return node(f"Box{i + 1}", 0, 0, FRUIT_BOX_W, 280, [look("card"), size], children=kids)
 
 
 def juicy_fruit_popup():
-    content_node = node("Content", 0, 0, 1440, 290, [
-        {"component": "HorizontalLayoutGroup", "spacing": 24, "childAlignment": "MiddleCenter", "childControlWidth": False,
+    content_node = node("Content", 0, 0, 6 * FRUIT_BOX_W + 5 * FRUIT_GAP + 2 * FRUIT_PAD, 290, [
+        {"component": "HorizontalLayoutGroup", "spacing": FRUIT_GAP, "childAlignment": "MiddleCenter",
+         "padding": {"left": FRUIT_PAD, "right": FRUIT_PAD, "top": 0, "bottom": 0}, "childControlWidth": False,
          "childControlHeight": False, "childForceExpandWidth": False, "childForceExpandHeight": False},
         {"component": "ContentSizeFitter", "horizontalFit": "PreferredSize"}],
         children=[fruit_box(i) for i in range(6)])
-    scroll = node("_Scroll", 0, -48, 680, 300, [
+    scroll = node("_Scroll", 0, -48, FRUIT_WINDOW, 300, [
         img(None, "#00000000", raycast=True), {"component": "RectMask2D"},
         {"component": "DragEndScroll", "content": "@/bar/_Scroll/Content", "horizontal": True, "vertical": False,
          "movementType": "Elastic", "onEndDrag": [{"target": "@/", "method": "JuicyFruitPopup.OnScrollEnd"}]}],
@@ -92,13 +100,13 @@ def juicy_fruit_popup():
                node("text_Progress", 190, 170, 300, 40, [text("剩余机会    6/6", 26, WOOD_DARK, bold=True)]),
                node("Tip", 0, 120, 700, 36, [text("限时鲜果礼盒，每盒只能购买一次！", 24, INK_SOFT, bold=True)]),
                scroll,
-               node("arrow_l", -385, -48, 60, 60, [img("common/backhand_index_pointing_left")]),
-               node("arrow_r", 385, -48, 60, 60, [img("common/backhand_index_pointing_right")])]
+               node("arrow_l", -FRUIT_WINDOW / 2 - 38, -48, 60, 60, [img("common/backhand_index_pointing_left")]),
+               node("arrow_r", FRUIT_WINDOW / 2 + 38, -48, 60, 60, [img("common/backhand_index_pointing_right")])]
     items = [f"@/bar/_Scroll/Content/Box{i + 1}" for i in range(5)]
     return frame("JuicyFruitPopup", {
         "_Scroll": "@/bar/_Scroll", "text_Timer": "@/bar/Timer/text_Timer", "text_Progress": "@/bar/text_Progress",
         "items": items, "lastItem": "@/bar/_Scroll/Content/Box6", "arrow_l": "@/bar/arrow_l", "arrow_r": "@/bar/arrow_r"},
-        "鲜果礼盒", 900, 480, content, more=[auto_next("@/bar/btn_Close")])
+        "鲜果礼盒", 940, 480, content, more=[auto_next("@/bar/btn_Close")])
 
 
 # ---------------------------------------------------------------- happy shopping

@@ -58,6 +58,33 @@ public sealed class PackChainTests : PackTest
         else Assert.False(popup._Scroll.horizontal);
     }
 
+    [Theory]
+    // boxes bought: six to one left, each at the place the popup rests it
+    [InlineData(new int[0])]
+    [InlineData(new[] { 2 })]
+    [InlineData(new[] { 0, 1 })]
+    [InlineData(new[] { 0, 1, 5 })]
+    [InlineData(new[] { 0, 1, 2, 3 })]
+    [InlineData(new[] { 0, 1, 2, 3, 5 })]
+    public void Wherever_the_chain_rests_its_window_shows_up_to_three_whole_boxes_and_no_part_of_one(int[] bought)
+    {
+        EnterMain(closeWindows: true);
+        Paid();
+        Gift.juicyFruitData = new JuicyFruitData();
+        foreach (var box in bought) Buy(box);
+        var popup = Open<JuicyFruitPopup>(JuicyFruitPopup.TemplateName);
+        var window = popup._Scroll.gameObject.rectTransform;
+        var inside = window.rect;
+        var whole = 0;
+        foreach (var cell in popup.items.Append(popup.lastItem).Where(c => c.activeSelf))
+        {
+            var box = cell.rectTransform.GetBounds(window.worldToLocalMatrix);
+            if (box.xMin >= inside.xMin && box.xMax <= inside.xMax) whole++;
+            else Assert.False(box.Overlaps(inside), $"{cell.name} {box} is cut by the window {inside}");
+        }
+        Assert.Equal(Math.Min(3, 6 - bought.Length), whole);
+    }
+
     static void Buy(int box)
     {
         var fruit = Gift.juicyFruitData!;
