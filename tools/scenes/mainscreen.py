@@ -359,12 +359,21 @@ def burst(name, x=0, y=0, sprite="common/sparkles", count=14, size=40, speed=220
 LEVEL_ROW_W, LEVEL_CELL, CELL_STEP = 480, 146, 160
 
 
+# The window's controls that a tap on its pointing finger reaches (FingerMask hands the tap to these only).
+LEVEL_ELEMENT = "LevelElement"
+
+
+def level_element(n):
+    n["tag"] = LEVEL_ELEMENT
+    return n
+
+
 def level_row():
     cells, lights, booms = [], [], []
     for k in range(3):
         x = (k - 1) * CELL_STEP
         lights.append(node(f"Light{k}", x, 0, LEVEL_CELL + 16, LEVEL_CELL + 16, [look("disc", "#ffe58a80")], active=False))
-        cells.append(node(f"Item{k}", x, 0, LEVEL_CELL, LEVEL_CELL,
+        cells.append(level_element(node(f"Item{k}", x, 0, LEVEL_CELL, LEVEL_CELL,
                           [look("card", raycast=True), {"component": "Toggle", "group": "@/bar/Content/levelScroll/Viewport/Content"}], children=[
             node("Box", 0, 12, 10, 10, [{"component": "ClipPlayer", "animationSet": "animations/LevelBox", "startingAnimation": "Idle2"},
                                         {"component": "ClipGraphic", "raycastTarget": False}], active=False),
@@ -379,7 +388,7 @@ def level_row():
                 burst("KeySpark", count=10, size=26, speed=120),
                 burst("KeyStar", sprite="common/star", count=12, size=30, speed=200)]),
             burst("KeyStar", sprite="common/glowing_star", count=10, size=34, speed=160),
-        ]))
+        ])))
         booms.append(burst(f"Boom{k}", x, 0, sprite="common/confetti_ball", count=18, size=44, speed=280))
     item = {"component": "LevelItem", "items": [f"@./Item{k}" for k in range(3)], "lights": [f"@./Light{k}" for k in range(3)],
             "boxAnims": [f"@./Item{k}/Box" for k in range(3)], "boxBooms": [f"@./Boom{k}" for k in range(3)]}
@@ -416,14 +425,14 @@ def grid(name, row, with_group=False, active=True):
 
 
 def tab(name, x, caption, picture):
-    return node(name, x, 240, 150, 58, [look("card", raycast=True), {"component": "Toggle", "group": "@/bar/Content/Tabs"}], children=[
+    return level_element(node(name, x, 240, 150, 58, [look("card", raycast=True), {"component": "Toggle", "group": "@/bar/Content/Tabs"}], children=[
         node("Icon0", -46, 0, 40, 40, [img("common/" + picture)]),
         label("Label", 18, 1, 90, 44, caption, 26, INK_SOFT),
         node("Graph", 0, 0, 150, 58, [look("button_yellow")], active=False, children=[
             node("Icon", -46, 2, 46, 46, [img("common/" + picture)]),
             label("Text", 18, 3, 90, 44, caption, 28, WOOD_DARK)]),
         node("Tip", 66, 22, 30, 30, [look("badge_red")], active=False, children=[label("Text", 0, 1, 26, 26, "!", 20, WHITE)]),
-    ])
+    ]))
 
 
 def level_page():
@@ -454,8 +463,8 @@ def level_page():
             label("None", 0, 1, 90, 50, "无", 26, INK_SOFT),
             node("limit", 0, 0, 56, 56, [img("rewardicons/Discard", preserveAspect=True)])]),
         boost_row_node,
-        node("btn_Play", 0, -188, 240, 78, [look("button_green", raycast=True), {"component": "Button"}], children=[
-            label("Text", 0, 4, 220, 60, "开始", 36, WHITE, MINT_DARK)]),
+        level_element(node("btn_Play", 0, -188, 240, 78, [look("button_green", raycast=True), {"component": "Button"}], children=[
+            label("Text", 0, 4, 220, 60, "开始", 36, WHITE, MINT_DARK)])),
         node("fullBar", 0, -188, 440, 84, [look("pill", CREAM_DEEP)], active=False, children=[
             label("Text", -90, 1, 220, 60, "已完成!", 30, WOOD_DARK),
             node("btn_Find", 110, 0, 190, 66, [look("button_orange", raycast=True), {"component": "Button"}], children=[
@@ -532,7 +541,12 @@ def level_popup():
         unit_page("foodPage", "FoodPage", False),
         unit_page("mechinePage", "MechinePage", True),
     ]
-    comps = {"component": "LevelPopup", "bar": "@/bar", "btn_Close": "@/bar/btn_Close", "mask": "@/mask",
+    # The pointing finger over the whole window: it takes the next tap, hands it to the level controls under it and hides.
+    finger = stretch("fingerMask", [img(color="#00000000", raycast=True), {"component": "FingerMask", "finger": "@/fingerMask/Finger"}], children=[
+        node("Finger", 0, 0, 10, 10, children=[
+            node("Hand", 62, -46, 96, 96, [img("common/backhand_index_pointing_up")], rotation=35)])])
+    finger["active"] = False
+    comps = {"component": "LevelPopup", "bar": "@/bar", "btn_Close": "@/bar/btn_Close", "mask": "@/mask", "fingerMask": "@/fingerMask",
              "text_Title": "@/bar/Header/Title", "tog_Level": "@/bar/Content/Tabs/tog_Level", "tog_Food": "@/bar/Content/Tabs/tog_Food",
              "tog_Mechine": "@/bar/Content/Tabs/tog_Mechine", "levelScroll": "@/bar/Content/levelScroll",
              "foodScroll": "@/bar/Content/foodScroll", "mechineScroll": "@/bar/Content/mechineScroll",
@@ -549,7 +563,7 @@ def level_popup():
                 {"node": "bar/Content", "rect": {"sizeDelta": [980, 560], "anchoredPosition": [0, -30]}},
                 {"node": "bar/Content", "children": content},
             ],
-            "children": [key_bar]}
+            "children": [key_bar, finger]}
 
 
 def level_box_clips():

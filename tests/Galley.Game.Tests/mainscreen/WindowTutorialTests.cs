@@ -151,6 +151,46 @@ public sealed class WindowTutorialTests : RestaurantWindowTest
         Assert.Null(GuidePopup.guide);
     }
 
+    [Theory]
+    // progress jumped to (restaurant, level), keys then -> the finger on the shown window's final box
+    [InlineData(0, 14, FinalKeys, true)] // the first restaurant's last level, its final box full in its own window
+    [InlineData(1, 38, 54, false)] // the second restaurant's final box full, the first (finished, smaller) window on show
+    public void A_full_final_box_of_the_current_restaurant_gets_the_finger_on_its_own_cell_or_none(int restaurant, int level, int keys, bool finger)
+    {
+        EnterMain(() =>
+        {
+            LevelDebug.CodeJumpLevel(restaurant, level, 0);
+            Game.GlobalValues.IsPlayedGame = true;
+            Game.SaveManager.GameData.keyCount = keys;
+            Game.GlobalValues.SetSelectMap(0);
+            Game.GlobalValues.SetSelectRestaurant(0);
+        });
+        var window = OpenWindow(0.2);
+        Assert.Equal(WindowGuideKind.FullBoxFinger, window.ChooseGuide(true));
+        // The check as it runs while the full box is still shut (it opens itself a moment later).
+        window.CheckGuide();
+        Assert.Equal(finger, window.fingerMask!.activeSelf);
+        Assert.False(window.mask!.activeSelf);
+        if (!finger) return;
+        var box = window._levelItems.SelectMany(row => row.items).Single(c => c.gameObject.activeSelf && c.Find("Progress")!.gameObject.activeSelf);
+        Assert.Equal($"{FinalKeys}/{FinalKeys}", box.Find("Progress/Text_pro")!.GetComponent<Galley.Engine.UI.Text>()!.text);
+        Assert.True(System.Numerics.Vector3.Distance(box.position, window.fingerMask.GetComponent<FingerMask>()!.finger!.position) < 1e-3f);
+    }
+
+    [Fact]
+    public void The_windows_finger_hands_the_next_tap_to_the_level_control_under_it_and_goes()
+    {
+        EnterMain(() => Progress(3, 3));
+        var window = OpenWindow();
+        var first = window._levelItems[0].items[0];
+        var at = pointer.ClickablePoint(first.gameObject);
+        window.ShowFinger(first);
+        Assert.True(window.fingerMask!.activeSelf);
+        pointer.Click(at);
+        Assert.False(window.fingerMask.activeSelf);
+        Assert.Equal("关卡 1-2", window.levelPage.text_Level.text);
+    }
+
     [Fact]
     public void The_auto_feed_gift_at_40_scrolls_the_boost_strip_to_its_fifth_toggle_and_gives_three_once()
     {
