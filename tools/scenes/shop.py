@@ -1,5 +1,5 @@
 """The shop's popups that other screens open by name, on the shared popup frame: the gem shop, the energy
-top-up, the win-streak warning, the discard mode and the boost sale."""
+top-up, the discard mode and the boost sale."""
 from lib import *  # noqa: F401,F403
 from levelflow import button, frame
 
@@ -42,21 +42,6 @@ def buy_energy_popup():
     return frame("BuyEnergyPopup", {"text_Energy": "@/bar/Energy/text_Energy", "btn_Ad": "@/bar/btn_Ad",
                                     "btn_Refill": "@/bar/btn_Refill"}, "补充体力", 600, 380, content,
                  more=[auto_next("@/bar/btn_Close", stop=True)])
-
-
-def streak_cut_popup():
-    content = [
-        node("Fire", 0, 100, 100, 100, [img("common/fire")]),
-        node("Back", 0, 20, 420, 38, [look("bar_back")], children=[
-            node("_Slider", 0, 0, 408, 28, [look("bar_orange", type="Filled", fillMethod="Horizontal", fillAmount=0.3)]),
-            node("text_Current", 0, 1, 200, 34, [text("0", 24, WHITE, bold=True), outline(WOOD_DARK)])]),
-        node("Text", 0, -50, 560, 70, [text("现在退出，连胜将会清零！", 28, INK, bold=True)]),
-        button("btn_Quit", -140, 74, 230, 86, "button_red", "退出", TOMATO_DARK, anchor=(0.5, 0)),
-        button("btn_Keep", 140, 74, 230, 86, "button_green", "继续游戏", MINT_DARK, size=28, anchor=(0.5, 0)),
-    ]
-    return frame("StreakCutPopup", {"_Slider": "@/bar/Back/_Slider", "text_Current": "@/bar/Back/text_Current",
-                                    "btn_Quit": "@/bar/btn_Quit", "btn_Keep": "@/bar/btn_Keep"}, "连胜中断", 600, 400, content,
-                 more=[auto_next("@/bar/btn_Quit")])
 
 
 def drop_mode_popup():
@@ -109,6 +94,5 @@ def boosters_sales_popup():
 
 save(POPUPS, "BuyDiamondPopup.template.json", buy_diamond_popup())
 save(POPUPS, "BuyEnergyPopup.template.json", buy_energy_popup())
-save(POPUPS, "StreakCutPopup.template.json", streak_cut_popup())
 save(POPUPS, "DropModePopup.template.json", drop_mode_popup())
 save(POPUPS, "BoostersSalesPopup.template.json", boosters_sales_popup())

@@ -1,5 +1,5 @@
-"""The win streak's popups on the shared popup frame: introduction, milestone, end-now question, final reward and
-the lost streak (the in-level warning lives with the shop's popups)."""
+"""The win streak's popups on the shared popup frame: introduction, milestone, end-now question, final reward,
+the lost streak and the warning a level shows before giving up a running streak."""
 from lib import *  # noqa: F401,F403
 from levelflow import button, frame
 
@@ -63,6 +63,21 @@ def streak_stop_popup():
     return frame("StreakStopPopup", {"btn_StartOver": "@/bar/btn_StartOver"}, "连胜中断", 600, 420, content)
 
 
+def streak_cut_popup():
+    slider = node("_Slider", 0, 0, 408, 28, [look("bar_orange", type="Filled", fillMethod="Horizontal", fillAmount=0.3)])
+    slider["components"].append({"component": "MySlider", "_FillImage": "@/bar/Back/_Slider"})
+    content = [
+        node("Fire", 0, 100, 100, 100, [img("common/fire")]),
+        node("Back", 0, 20, 420, 38, [look("bar_back")], children=[
+            slider,
+            node("text_Current", 0, 1, 200, 34, [text("0", 24, WHITE, bold=True), outline(WOOD_DARK)])]),
+        node("Text", 0, -50, 560, 70, [text("现在退出，连胜将会清零！", 28, INK, bold=True)]),
+        button("btn_Quit", -140, 74, 230, 86, "button_red", "退出", TOMATO_DARK, anchor=(0.5, 0)),
+        button("btn_Keep", 140, 74, 230, 86, "button_green", "继续游戏", MINT_DARK, size=28, anchor=(0.5, 0)),
+    ]
+    return frame("StreakCutPopup", {"_Slider": "@/bar/Back/_Slider", "text_Current": "@/bar/Back/text_Current",
+                                    "btn_Quit": "@/bar/btn_Quit", "btn_Keep": "@/bar/btn_Keep"}, "连胜中断", 600, 400, content)
+
 
 def with_auto_next(template, button):
     template["components"].append(auto_next(button))
@@ -74,3 +89,4 @@ save(POPUPS, "StreakRewardPopup.template.json", with_auto_next(streak_reward_pop
 save(POPUPS, "StreakTipPopup.template.json", with_auto_next(streak_tip_popup(), "@/bar/btn_Continue"))
 save(POPUPS, "StreakLastRewardPopup.template.json", with_auto_next(streak_last_reward_popup(), "@/bar/btn_Claim"))
 save(POPUPS, "StreakStopPopup.template.json", with_auto_next(streak_stop_popup(), "@/bar/btn_Close"))
+save(POPUPS, "StreakCutPopup.template.json", with_auto_next(streak_cut_popup(), "@/bar/btn_Quit"))

@@ -117,6 +117,7 @@ public sealed class StreakPopupTests : MainScreenTest
         Game.SaveManager.GiftData.streakChallengeData = new StreakChallengeData { currentCount = 8, isWinning = true, isFirstShow = true };
         var quit = false;
         var cut = Open<StreakCutPopup>(StreakCutPopup.TemplateName);
+        Assert.Equal(("8", 8 / 17f), (cut.text_Current.text, cut._Slider!.Value));
         cut.onQuit = () => quit = true;
         cut.OnQuitClick();
         Assert.True(quit);

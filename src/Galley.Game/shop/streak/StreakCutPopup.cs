@@ -13,7 +13,7 @@ public class StreakCutPopup : PopupBase
 {
     public const string TemplateName = "StreakCutPopup";
 
-    public Image? _Slider;
+    public MySlider? _Slider;
     public Text text_Current = null!;
     public Button btn_Quit = null!;
     public Button btn_Keep = null!;
@@ -35,8 +35,8 @@ public class StreakCutPopup : PopupBase
         ShowButton(btn_Quit.transform, 0.3f);
         ShowButton(btn_Keep.transform, 0.5f);
         var count = GameManager.Instance.SaveManager.GiftData.streakChallengeData?.currentCount ?? 0;
-        text_Current.text = count.ToString();
-        if (_Slider != null) _Slider!.fillAmount = Math.Min(1f, count / (float)StreakChallengeData.FinalStep);
+        text_Current.text = count.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        _Slider?.SetValue(Math.Min(1f, count / (float)StreakChallengeData.FinalStep));
     }
 
     public void OnQuitClick()
