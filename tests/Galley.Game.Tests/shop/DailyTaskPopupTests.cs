@@ -1,8 +1,11 @@
 using Galley.Engine.Core;
+using Galley.Engine.Host;
 using Galley.Engine.Input;
 using Galley.Engine.UI;
 using Galley.Game.Tests.MainScreen;
+using Galley.Host;
 using MyFramework;
+using SDKTools;
 using Object = Galley.Engine.Core.Object;
 
 namespace Galley.Game.Tests.Shop;
@@ -148,6 +151,39 @@ public sealed class DailyTaskPopupTests : MainScreenTest
         Assert.Equal((Tasks.eventTask, 0), (saved.eventTask, saved.currents![0]));
         Assert.Equal(0, LoadAccount().diamonds);
         Assert.Null(Find<BuyRefreshPopup>());
+        Assert.Equal(Tasks.EventTask()!.introStr, popup.text_GolasTxt.text);
+    }
+
+    [Theory]
+    // the host's advertisement -> the task redrawn with its draw saved; the loading tip and its log line
+    [InlineData("{\"adShows\": [\"paid\"]}", true, false)]
+    [InlineData("{\"adShows\": [\"closed\"]}", false, false)]
+    [InlineData("{\"adReady\": false, \"adLoads\": [\"loaded\"]}", false, true)]
+    public void An_advertisement_buys_a_redraw_saved_with_it_and_one_closed_early_or_not_loaded_changes_nothing(string script, bool redrawn, bool loading)
+    {
+        // The host answers from the start, so the bridge's advertisement listener reaches it.
+        HostBridge.Unregister(TarvoSDKManager.HostClassName, host);
+        using var desktop = new DesktopHost(runtime, dataDirectory, HostScript.Parse(script)).Install();
+        var popup = Open([false, false, false], [12, 0, 0]);
+        DebugMgr.isDebugMode = true;
+        var gems = Game.SaveManager.AccountData.diamonds;
+        popup.btn_Refresh.onClick.Invoke();
+        runtime.RunSeconds(1.5);
+        var refresh = Find<BuyRefreshPopup>()!;
+        refresh.btn_Free.onClick.Invoke();
+        var tip = AdLoading.IsTipShown;
+        for (var i = 0; i < 40 && Find<BuyRefreshPopup>() is not null; i++)
+        {
+            Assert.True(desktop.WaitIdle());
+            runtime.RunSeconds(0.5);
+        }
+
+        Assert.Equal(redrawn, Find<BuyRefreshPopup>() is null);
+        Assert.Equal((redrawn, redrawn ? 0 : 12), (Tasks.eventTask != 0, Tasks.currents![0]));
+        if (redrawn) Assert.Equal((Tasks.eventTask, 0), (SavedGifts().taskData!.eventTask, SavedGifts().taskData!.currents![0]));
+        Assert.Equal(gems, Game.SaveManager.AccountData.diamonds);
+        Assert.Equal(loading, tip);
+        Assert.Equal(loading, engineLog.Any(l => l.Message == BuyRefreshPopup.NoAdLog));
         Assert.Equal(Tasks.EventTask()!.introStr, popup.text_GolasTxt.text);
     }
 

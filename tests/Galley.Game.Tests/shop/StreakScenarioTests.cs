@@ -82,5 +82,21 @@ public sealed class StreakScenarioTests : MainScreenTest
         Assert.NotNull(milestone);
         Assert.Same(milestone!.IconsSprites[0], milestone.icon!.sprite);
         Assert.False(Game.SaveManager.GiftData.streakChallengeData!.isAcchived);
+
+        // Ending now: the question's end button claims the six-win reward and the streak is over for good.
+        var gems = Game.SaveManager.AccountData.diamonds;
+        milestone.btn_End.onClick.Invoke();
+        runtime.RunSeconds(1.5);
+        Object.FindObjectOfType<StreakTipPopup>()!.btn_Back.onClick.Invoke();
+        RunUntil(() => Object.FindObjectOfType<RewardPopup>() is not null, "the six-win reward");
+        Assert.Equal(gems + 5, Game.SaveManager.AccountData.diamonds);
+        var saved = SavedGifts().streakChallengeData!;
+        Assert.Equal((6, true, false), (saved.currentCount, saved.isRewarded, saved.isAcchived));
+
+        Assert.True(Game.EnterGame(0, 0, 0, default, GameLogic.NoAdBoost, isRepeat: true), "a later win enters its level");
+        Game.GlobalValues.SetWinGameData(10, 0, 0, 1, hasKey: false);
+        Assert.Equal(6, Game.SaveManager.GiftData.streakChallengeData!.currentCount);
+        BackToMain();
+        Assert.Null(MainScreenUntil<StreakRewardPopup>().Popup);
     }
 }
