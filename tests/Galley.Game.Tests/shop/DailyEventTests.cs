@@ -49,6 +49,35 @@ public sealed class DailyEventTests : PackTest
     }
 
     [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Closed_from_the_queue_the_calendar_runs_each_completion_added_and_goes_at_once_else_it_plays_its_closing(bool queued)
+    {
+        EnterMain(closeWindows: true);
+        var time = Game.SaveManager.TimeData;
+        (time.lastDailyTime, time.dailyIndex, time.isDailyRewarded) = (GameClock.Today, 2, false);
+        var popup = Open<DailyPopup>(DailyPopup.TemplateName, withCompletion: false);
+        var ran = new List<string>();
+        if (queued)
+        {
+            // The queue's next step and a later handler: added, neither replaces the other.
+            popup.SetComplete(() => ran.Add("next step"));
+            popup.SetComplete(() => ran.Add("later"));
+        }
+        var shownDefault = bus.Of(MyFramework.Event.EventType.TOP_SHOW_DEFAULT).Count();
+        popup.OnCloseClick();
+        popup.OnCloseClick();
+        runtime.RunFrames(2);
+
+        Assert.Equal(queued ? new[] { "next step", "later" } : Array.Empty<string>(), ran);
+        Assert.Equal(queued, Gone(popup));
+        Assert.Equal(queued ? 0 : 1, bus.Of(MyFramework.Event.EventType.TOP_SHOW_DEFAULT).Count() - shownDefault);
+        runtime.RunSeconds(1);
+        Assert.True(Gone(popup));
+        Assert.Equal((2, false), (time.dailyIndex, time.isDailyRewarded));
+    }
+
+    [Theory]
     [InlineData(1280, 720)]
     [InlineData(1024, 768)]
     public void On_any_screen_the_calendar_close_stays_at_the_panel_corner(int width, int height)
