@@ -112,15 +112,23 @@ public sealed class DailyTaskPopupTests : MainScreenTest
         Assert.Equal(1, popup.currentIndex);
     }
 
-    [Fact]
-    public void Going_to_a_restaurant_task_selects_its_restaurant_and_opens_its_window()
+    [Theory]
+    // the player's restaurant (5 is the second map's first) -> a task of restaurant 0 opens its window and map
+    [InlineData(0)]
+    [InlineData(5)]
+    public void Going_to_a_restaurant_task_selects_its_restaurant_and_map_and_opens_its_window(int playing)
     {
-        var popup = Open([true, true, false], [30, 2, 0]);
+        EnterMain(() => { if (playing > 0) LevelDebug.CodeJumpLevel(playing, 0, 0); }, closeWindows: true);
+        Assert.Equal(playing > 0 ? 1 : 0, Game.SaveManager.GameData.currMap);
+        Game.SaveManager.GiftData.taskData = new TaskData { eventTask = 0, boostTask = 0, resTask = 0, rewardChecks = [true, true, false], currents = [30, 2, 0] };
+        var popup = LevelPopups.Open<DailyTaskPopup>(DailyTaskPopup.TemplateName, Main!.transform.parent!)!;
+        runtime.RunSeconds(1.5);
         var task = Tasks.ResTask()!;
+        Assert.Equal(0, task.resIndex);
         popup.btn_Reward.onClick.Invoke();
         runtime.RunFrames(3);
-        Assert.Equal(task.resIndex, Game.GlobalValues.SelectRestaurant);
-        Assert.Contains(task.resIndex, WindowsAsked());
+        Assert.Equal((0, 0), (Game.GlobalValues.SelectRestaurant, Game.GlobalValues.SelectMap));
+        Assert.NotNull(Find<LevelPopup>());
         Assert.Null(Find<DailyTaskPopup>());
     }
 

@@ -171,13 +171,16 @@ public class DailyTaskPopup : EntryPopup
     public static string CountText(AccountReward reward) =>
         "x" + reward.num.ToString(CultureInfo.InvariantCulture) + (reward.type == RewardType.InifLife ? "m" : "");
 
+    /// <summary>
+    /// To the restaurant window of the selected restaurant, or of a restaurant task's restaurant with its map (it may
+    /// stand on an earlier map than the one shown); the popup goes without its completion.
+    /// </summary>
     public void OnGotoClick()
     {
         if (leaving) return;
         leaving = true;
-        var values = GameManager.Instance.GlobalValues;
-        if (currentIndex == TaskData.ResSlot && current is ResTask task) values.SetSelectRestaurant(task.resIndex);
-        EventMgr.TriggerEvent(EventType.SHOW_LEVEL_POPUP, values.SelectRestaurant);
+        if (currentIndex == TaskData.ResSlot && current is ResTask task) HouseRules.Select(task.resIndex);
+        LevelPopups.Open<LevelPopup>(LevelPopup.TemplateName, transform.parent!);
         TweenRunner.Default.DelayedCall(0.01f, () => { if (this != null) Destroy(gameObject); }).SetTarget(this);
     }
 
