@@ -136,11 +136,6 @@ public partial class GameUI
         });
     }
 
-    // The highlight moved onto one machine of a group takes that machine's place and size.
-    static Vector3 Centre(GameObject machine) => machine.rectTransform.TransformPoint(new Vector3(machine.rectTransform.rect.center, 0f));
-
-    static Vector2 Size(GameObject machine) => machine.rectTransform.rect.size;
-
     static Transform? Need(Character c) => c.need != null ? c.need!.transform : null;
 
     static MechineBase? FirstMachine(MechineMgr? group) => group?.GetFirstMechine()?.GetComponent<MechineBase>();
@@ -193,7 +188,7 @@ public partial class GameUI
         if (customer == null || customer.GetComponent<Character>() is not { } c || c == TutorialCustomer) return;
         StopWaiting(ref waitsCustomer, EventType.WAIT_CUSTOMER_WAIT, WaitCustomerWait);
         var group2 = Table!.GetMechineMgrById(2)!;
-        Guide().Append(Tap(group2.gameObject).AddRoll(Need(c)).ResetTargetPos(Centre(group2.GetFirstMechine()!), Size(group2.GetFirstMechine()!))).OnComplete(() =>
+        Guide().Append(Tap(group2.gameObject).AddRoll(Need(c)).ResetTargetPos(group2.GetFirstMechine()!.rectTransform)).OnComplete(() =>
         {
             Table!.GetMechineMgrById(0)?.SetMachinesPause(false);
             Done(LevelTutorials.Rows[0]);
@@ -231,7 +226,7 @@ public partial class GameUI
                 .Append(Text("此进度条用于显示您已创建的连击以及下一个要创建的连击的倒数计时器。", TextPosition.Bottom_Right, comboBar.fill!.transform))
                 .Append(TextTap("点击第二道菜。", third!, TextPosition.Top_Left))
                 .OnComplete(() => Guide()
-                    .Append(TextTap("点击第三道菜，您就创建了一个连击！", group2!.gameObject, TextPosition.Bottom_Left).ResetTargetPos(Centre(drink.gameObject), Size(drink.gameObject)))
+                    .Append(TextTap("点击第三道菜，您就创建了一个连击！", group2!.gameObject, TextPosition.Bottom_Left).ResetTargetPos(drink.gameObject.rectTransform))
                     .Append(Text("您创建的连击越多，您赚取的额外金币就越多。", TextPosition.Bottom_Right, comboBar.transform))
                     .OnComplete(() =>
                     {
@@ -466,7 +461,9 @@ public partial class GameUI
                 return;
             }
             use!.isOn = true;
-            StartCoroutine(WhenTappable(ok!, () => Guide().Append(TextTap(text, ok!.gameObject, TextPosition.Top_Left))));
+            // The speech box leaves the offer's title and its button readable.
+            var title = FindDeep(offer.transform, "Header");
+            StartCoroutine(WhenTappable(ok!, () => Guide().Append(TextTap(text, ok!.gameObject, TextPosition.Top_Left).KeepTextClearOf(title, ok!.transform))));
         }).SetTarget(this);
     }
 

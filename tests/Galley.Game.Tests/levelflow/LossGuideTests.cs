@@ -1,5 +1,7 @@
+using Galley.Engine.Backends;
 using Galley.Engine.Core;
 using Galley.Engine.Host;
+using Galley.Engine.UI;
 using Galley.Game.Tests.Foundation.Screens;
 using Galley.Host;
 using MyFramework.Event;
@@ -73,6 +75,40 @@ public sealed class LossGuideTests : ScreenTest
         runtime.RunSeconds(ui.gameTimer);
         RunUntil(() => Object.FindObjectOfType<ResurrectionPopup>() is not null, "the second time-out's offer");
         Assert.Null(GuidePopup.guide);
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    [InlineData(1920, 1080)]
+    public void The_guides_speech_box_leaves_the_offers_title_and_button_readable_and_its_light_fits_the_button(int width, int height)
+    {
+        LaunchToStartButton();
+        var screen = (HeadlessBackend)runtime.Backend;
+        screen.Width = width;
+        screen.Height = height;
+        var ui = Enter(6, 1);
+        runtime.RunSeconds(ui.gameTimer);
+        GuideTaps.Play(runtime, pointer);
+        var offer = WaitFor<ResurrectionPopup>(1);
+        RunUntil(() => GuidePopup.guide is { _current: not null }, "the guide on the offer's button");
+        runtime.RunSeconds(GuidePopup.ShowDelay + GuidePopup.FadeSeconds + 0.1);
+
+        var guide = GuidePopup.guide!;
+        var box = RectTransformUtility.ScreenBounds(guide.textBar.rectTransform);
+        var title = RectTransformUtility.ScreenBounds(offer.transform.Find("bar/Header")!.gameObject.rectTransform);
+        var ok = RectTransformUtility.ScreenBounds(offer.btn_Ok.gameObject.rectTransform);
+        var whole = new Rect(0, 0, width, height);
+        Assert.False(box.Overlaps(title), $"{width}x{height}: the speech box {box} covers the title {title}");
+        Assert.False(box.Overlaps(ok), $"{width}x{height}: the speech box {box} covers the button {ok}");
+        Assert.True(box.xMin >= whole.xMin - 0.5f && box.xMax <= whole.xMax + 0.5f && box.yMin >= whole.yMin - 0.5f && box.yMax <= whole.yMax + 0.5f,
+            $"{width}x{height}: the speech box {box} leaves the screen");
+        // The light is the button as it shows on this screen (the offer is shrunk on a taller one).
+        var lit = RectTransformUtility.ScreenBounds(guide._rolls[0].mask.rectTransform);
+        Assert.Equal(ok.center.X, lit.center.X, 1f);
+        Assert.Equal(ok.center.Y, lit.center.Y, 1f);
+        Assert.Equal(ok.width, lit.width, 1f);
+        Assert.Equal(ok.height, lit.height, 1f);
     }
 
     [Fact]

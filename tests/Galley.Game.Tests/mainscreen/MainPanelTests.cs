@@ -2,6 +2,7 @@ using MyFramework.Guide;
 using Galley.Game.Tests.LevelFlow;
 using System.Numerics;
 using Galley.Engine.Core;
+using Galley.Engine.UI;
 using MyFramework.Event;
 using Object = Galley.Engine.Core.Object;
 
@@ -106,6 +107,24 @@ public sealed class MainPanelTests : MainScreenTest
         var header = drawer.Find("Header")!.gameObject.rectTransform.GetBounds(drawer.worldToLocalMatrix);
         var list = drawer.Find("List/Viewport")!.gameObject.rectTransform.GetBounds(drawer.worldToLocalMatrix);
         Assert.False(header.Overlaps(list), $"{width}x{height}: the drawer's title {header} over its list {list}");
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)] // the map is shrunk: the light shrinks with it
+    [InlineData(1920, 1080)]
+    public void The_first_visit_lights_the_first_house_where_and_as_large_as_it_shows(int width, int height)
+    {
+        EnterMain(() => { Screen.Width = width; Screen.Height = height; Progress(1, 1); WonPart(0, shown: false); }, seconds: 0.1);
+        RunUntil(() => GuidePopup.guide is { _current: not null, _rolls.Count: > 0 }, "the first-house light");
+
+        var house = Main!.currMap!.GetComponentInChildren<HouseView>()!.gameObject.rectTransform;
+        var shown = RectTransformUtility.ScreenBounds(house);
+        var lit = RectTransformUtility.ScreenBounds(GuidePopup.guide!._rolls[0].mask.rectTransform);
+        Assert.Equal(shown.center.X, lit.center.X, 1f);
+        Assert.Equal(shown.center.Y, lit.center.Y, 1f);
+        Assert.Equal(shown.width * MainPanel.HouseHighlightScale, lit.width, 1f);
+        Assert.Equal(shown.height * MainPanel.HouseHighlightScale, lit.height, 1f);
     }
 
     [Theory]

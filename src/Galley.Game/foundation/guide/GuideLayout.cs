@@ -1,4 +1,5 @@
 using System.Numerics;
+using Galley.Engine.Core;
 
 namespace MyFramework.Guide;
 
@@ -9,6 +10,8 @@ public static class GuideLayout
     /// <summary>The bottom-right box sits further in so it clears the finger of a bottom-right highlight.</summary>
     const float BottomRightX = 221.5f;
     const float RowY = 171.5f;
+    /// <summary>Room left between the speech box and what it keeps clear of.</summary>
+    public const float TextGap = 8f;
 
     /// <summary>The speech box's anchored position before the overlay scale; null leaves the box where it was.</summary>
     public static Vector2? TextAnchor(TextPosition position) => position switch
@@ -34,4 +37,28 @@ public static class GuideLayout
         FingerPosition.Bottom_Right => new Vector3(0, 0, 0),
         _ => null,
     };
+
+    /// <summary>An object's rectangle as it shows, in another object's local space (all scales between them applied).</summary>
+    public static Rect Footprint(RectTransform shape, Transform space) => shape.GetBounds(space.worldToLocalMatrix);
+
+    /// <summary>
+    /// Where a box centred at <paramref name="preferred"/> goes so that it covers nothing of <paramref name="covered"/>:
+    /// where it is when it already does, else straight above or below the area (the side that fits the screen,
+    /// the nearer one when both do, the one overflowing less when neither does), then held inside the screen.
+    /// </summary>
+    public static Vector2 ClearOf(Vector2 preferred, Vector2 size, Rect covered, Rect screen, float gap)
+    {
+        var half = size / 2f;
+        var box = new Rect(preferred - half, size);
+        if (!box.Overlaps(covered)) return preferred;
+        var above = covered.yMax + gap + half.Y;
+        var below = covered.yMin - gap - half.Y;
+        float Overflow(float centre) => MathF.Max(0f, centre + half.Y - screen.yMax) + MathF.Max(0f, screen.yMin - (centre - half.Y));
+        var (overAbove, overBelow) = (Overflow(above), Overflow(below));
+        var y = overAbove == 0f && overBelow == 0f
+            ? (MathF.Abs(above - preferred.Y) <= MathF.Abs(below - preferred.Y) ? above : below)
+            : (overAbove <= overBelow ? above : below);
+        if (size.Y >= screen.height) return new Vector2(preferred.X, screen.center.Y);
+        return new Vector2(preferred.X, Math.Clamp(y, screen.yMin + half.Y, screen.yMax - half.Y));
+    }
 }

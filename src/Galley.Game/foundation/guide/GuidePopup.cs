@@ -240,6 +240,7 @@ public class GuidePopup : Behaviour
         if (label != null) label!.text = step._stepText;
         if (GuideLayout.TextAnchor(step._textPosition) is { } anchor)
             textBar.rectTransform.anchoredPosition = anchor * scale;
+        KeepTextClear(step);
         var group = TextGroup();
         group.alpha = 0f;
         textFade = group.FadeTo(1f, FadeSeconds)
@@ -248,6 +249,23 @@ public class GuidePopup : Behaviour
                 textFade = null;
                 if (isAutoTesting && _current == step) DoNextStep();
             });
+    }
+
+    // The speech box moves straight up or down, off what the step keeps readable, staying on the screen.
+    void KeepTextClear(GuideStep step)
+    {
+        var areas = step.textKeepsClear.Where(a => a != null).ToList();
+        if (areas.Count == 0) return;
+        var layer = (RectTransform)textBar.transform.parent!;
+        var covered = GuideLayout.Footprint(areas[0], layer);
+        foreach (var area in areas.Skip(1))
+        {
+            var b = GuideLayout.Footprint(area, layer);
+            covered = Rect.MinMax(MathF.Min(covered.xMin, b.xMin), MathF.Min(covered.yMin, b.yMin), MathF.Max(covered.xMax, b.xMax), MathF.Max(covered.yMax, b.yMax));
+        }
+        var box = textBar.rectTransform;
+        var size = box.rect.size * new Vector2(box.localScale.X, box.localScale.Y);
+        box.anchoredPosition = GuideLayout.ClearOf(box.anchoredPosition, size, covered, layer.rect, GuideLayout.TextGap * scale);
     }
 
     void WireInput(GuideStep step)
@@ -285,12 +303,15 @@ public class GuidePopup : Behaviour
             if (target == null) continue;
             var made = new Roll(Instantiate(roll.mask, maskLayer), Instantiate(roll.anim, roll.anim.transform.parent));
             _rolls.Add(made);
-            // The cut-out and its ring take the size of what they highlight; the step's scales apply on top.
-            if (target is RectTransform shape)
+            // The cut-out and its ring cover what they highlight as it shows on screen, whatever scales its parents
+            // carry (a popup or map shrunk for a taller screen); the step's scales apply on top.
+            var centre = target.position;
+            if ((i == 0 && step.litArea != null ? step.litArea : target as RectTransform) is { } lit)
             {
-                var size = i == 0 && step.isResetPos && step.newSize is { } moved ? moved : shape.rect.size;
-                made.mask.rectTransform.sizeDelta = size;
-                made.anim.rectTransform.sizeDelta = size;
+                var bounds = GuideLayout.Footprint(lit, maskLayer);
+                made.mask.rectTransform.sizeDelta = bounds.size;
+                made.anim.rectTransform.sizeDelta = bounds.size;
+                centre = maskLayer.TransformPoint(new Vector3(bounds.center, 0f));
             }
             made.SetActive(true);
             if (dim != null) dim!.holes.Add(made.mask.rectTransform);
@@ -298,13 +319,13 @@ public class GuidePopup : Behaviour
             var doubleFinger = made.anim.transform.Find(Roll.DoubleFingerName)?.gameObject;
             if (i > 0 || step.clickTarget == null)
             {
-                made.SetPosition(target.position);
+                made.SetPosition(centre);
                 made.SetScale(step.rollScale);
                 finger?.SetActive(false);
                 doubleFinger?.SetActive(false);
                 continue;
             }
-            made.SetPosition(step.isResetPos ? step.newPos : target.position);
+            made.SetPosition(step.isResetPos ? step.newPos : centre);
             made.SetScale(step.targetScale);
             var isDouble = step._pointerType == PointerType.PointDoubleClick;
             var shown = isDouble ? doubleFinger : finger;
@@ -312,8 +333,9 @@ public class GuidePopup : Behaviour
             if (step._isShowFinger) shown?.SetActive(true);
             if (shown != null)
             {
-                // A template scale of 0 would make the finger infinitely large: keep it at its own size then.
-                shown.transform.localScale = new Vector3(step.targetScale > 0f ? 1f / step.targetScale : 1f);
+                // The finger keeps its own size (shrunk with the rest of the screen on taller screens) under the
+                // step's scale; a template scale of 0 would make it infinitely large: no correction then.
+                shown.transform.localScale = new Vector3(scale * (step.targetScale > 0f ? 1f / step.targetScale : 1f));
                 if (GuideLayout.FingerEuler(step._fingerPosition) is { } euler) shown.transform.localEulerAngles = euler;
             }
         }

@@ -23,7 +23,10 @@ public class GuideStep
     public float rollScale = 1f;
     public bool isResetPos;
     public Vector3 newPos = Vector3.Zero;
-    public Vector2? newSize;
+    /// <summary>The object whose rectangle the first highlight takes in place of the click target's, or null.</summary>
+    public RectTransform? litArea;
+    /// <summary>What the speech box must leave readable: it moves above or below these when it would cover them.</summary>
+    public List<RectTransform> textKeepsClear = new();
 
     public static GuideStep DOStep() => new();
 
@@ -103,12 +106,27 @@ public class GuideStep
         return this;
     }
 
-    /// <summary>Places the first highlight at a world position instead of on its target, with the size of what is there when given.</summary>
-    public GuideStep ResetTargetPos(Vector3 position, Vector2? size = null)
+    /// <summary>Places the first highlight at a world position instead of on its target, at the target's size.</summary>
+    public GuideStep ResetTargetPos(Vector3 position)
     {
         newPos = position;
-        newSize = size;
         isResetPos = true;
+        return this;
+    }
+
+    /// <summary>Lights another object's rectangle in place of the click target's; the gesture still goes to the target.</summary>
+    public GuideStep ResetTargetPos(RectTransform area)
+    {
+        litArea = area;
+        isResetPos = false;
+        return this;
+    }
+
+    /// <summary>Keeps the speech box off these objects (missing ones are ignored), moving it above or below them.</summary>
+    public GuideStep KeepTextClearOf(params Transform?[] areas)
+    {
+        foreach (var area in areas)
+            if (area is RectTransform shape && area != null) textKeepsClear.Add(shape);
         return this;
     }
 

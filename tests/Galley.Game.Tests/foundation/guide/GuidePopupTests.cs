@@ -94,6 +94,26 @@ public sealed class GuidePopupTests : WidgetTest
     }
 
     [Fact]
+    public void A_highlight_covers_its_control_as_it_shows_under_a_shrunk_parent_and_the_speech_box_keeps_off_what_it_is_told()
+    {
+        var shrunk = UiParts.Node(canvas.transform, "Shrunk", -200, 50, 400, 300);
+        shrunk.localScale = new System.Numerics.Vector3(0.75f, 0.75f, 1f);
+        var inner = UiParts.Node(shrunk, "Inner", 100, 40, 160, 60);
+        var title = UiParts.Node(shrunk, "Title", 0, 120, 300, 60);
+        var step = GuideStep.DOStep().SetStep("look", inner.gameObject, TextPosition.Top_Left, TextEmotion.Happy).KeepTextClearOf(title, null);
+        var guide = Start(step);
+        runtime.RunSeconds(GuidePopup.ShowDelay + 0.05);
+
+        var shown = RectTransformUtility.ScreenBounds(inner);
+        var lit = RectTransformUtility.ScreenBounds(guide._rolls[0].mask.rectTransform);
+        Assert.Equal(shown.center.X, lit.center.X, 0.5f);
+        Assert.Equal(shown.center.Y, lit.center.Y, 0.5f);
+        Assert.Equal(shown.size.X, lit.size.X, 0.5f);
+        Assert.Equal(shown.size.Y, lit.size.Y, 0.5f);
+        Assert.False(RectTransformUtility.ScreenBounds(guide.textBar.rectTransform).Overlaps(RectTransformUtility.ScreenBounds(title)));
+    }
+
+    [Fact]
     public void A_fast_double_tap_ends_one_step_and_leaves_no_stale_show()
     {
         var guide = Start(Text("one"), Text("two"), Text("three"));

@@ -81,4 +81,21 @@ public sealed class GuideStepTests
         Assert.Null(GuideLayout.TextAnchor((TextPosition)9));
         Assert.Null(GuideLayout.FingerEuler((FingerPosition)4));
     }
+
+    [Theory]
+    // a 560 x 170 box wanted at (0, y) on a 1280 x 720 screen, the area it keeps clear of (y from, y to) -> where it goes
+    [InlineData(171.5f, -100f, 50f, 171.5f)]   // already clear: stays
+    [InlineData(171.5f, -100f, 150f, 243f)]    // both sides fit: the nearer, above (150 + 8 + 85)
+    [InlineData(-171.5f, -100f, 150f, -193f)]  // both fit, below is nearer (-100 - 8 - 85)
+    [InlineData(171.5f, -179f, 238f, -272f)]   // only below fits (the continue offer on a wide screen)
+    [InlineData(171.5f, -230f, 300f, -275f)]   // neither fits: the side overflowing less, held on the screen
+    [InlineData(171.5f, -400f, 400f, 275f)]    // the area fills the screen: the box stays on the screen
+    public void The_speech_box_moves_straight_off_what_it_keeps_clear_of(float wantedY, float fromY, float toY, float y)
+    {
+        var screen = new Rect(-640, -360, 1280, 720);
+        var area = Rect.MinMax(-240, fromY, 240, toY);
+        var at = GuideLayout.ClearOf(new System.Numerics.Vector2(-292.5f, wantedY), new System.Numerics.Vector2(560, 170), area, screen, GuideLayout.TextGap);
+        Assert.Equal(-292.5f, at.X);
+        Assert.Equal(y, at.Y, 0.01f);
+    }
 }
