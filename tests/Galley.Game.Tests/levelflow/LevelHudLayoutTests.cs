@@ -50,7 +50,19 @@ public sealed class LevelHudLayoutTests
         };
         hud.AddRange(slots.Select(s => ("the boost " + s.name, In(s.transform))));
 
-        var table = h.Table.gameObject;
+        var units = Units(h.Table);
+        foreach (var unit in units)
+        {
+            var box = In(unit.transform);
+            foreach (var (what, rect) in hud)
+                Assert.False(rect.Overlaps(box), $"restaurant {restaurant} at {width}x{height}: {what} {rect} covers the unit {unit.name} {box}");
+        }
+    }
+
+    /// <summary>Every unit a player taps: machines, sources, makers and the bin, shown or still locked.</summary>
+    static List<GameObject> Units(TableMgr kitchen)
+    {
+        var table = kitchen.gameObject;
         var units = table.GetComponentsInChildren<MechineBase>(true).Select(u => u.gameObject)
             .Concat(table.GetComponentsInChildren<Selection>(true).Select(u => u.gameObject))
             .Concat(table.GetComponentsInChildren<PlateMaker>(true).Select(u => u.gameObject))
@@ -58,12 +70,31 @@ public sealed class LevelHudLayoutTests
             .Append(table.transform.Find(TableMgr.BinName)?.gameObject)
             .OfType<GameObject>().Distinct().ToList();
         Assert.NotEmpty(units);
-        foreach (var unit in units)
-        {
-            var box = In(unit.transform);
-            foreach (var (what, rect) in hud)
-                Assert.False(rect.Overlaps(box), $"restaurant {restaurant} at {width}x{height}: {what} {rect} covers the unit {unit.name} {box}");
-        }
+        return units;
+    }
+
+    public static TheoryData<int> ShippedKitchens()
+    {
+        var data = new TheoryData<int>();
+        for (var r = 0; File.Exists(Path.Combine(ContentFixture.Content, "Android", "restaurants", $"res{r}", "Table.template.json")); r++) data.Add(r);
+        return data;
+    }
+
+    /// <summary>
+    /// In the 1280x720 window every unit lies across the screen's width (x -640 to 640) and under the customers' row
+    /// (below screen y 286, i.e. y 74 up from the centre), where a tap reaches it and no customer stands over it.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(ShippedKitchens))]
+    public void Every_kitchen_unit_lies_on_the_screen_under_the_customers_row(int restaurant)
+    {
+        using var h = KitchenHarness.ForLevelInWindow(restaurant, 0, 0, 1280, 720);
+        var stage = (RectTransform)Object.FindObjectOfType<GameUI>()!.transform.parent!;
+        const float CustomersRowBottom = 360f - 286f;
+        var outside = Units(h.Table).Select(u => (u.name, box: ((RectTransform)u.transform).GetBounds(stage.worldToLocalMatrix)))
+            .Where(u => u.box.xMin < -640f || u.box.xMax > 640f || u.box.yMin < -360f || u.box.yMax > CustomersRowBottom)
+            .Select(u => $"{u.name} {u.box}").ToList();
+        Assert.True(outside.Count == 0, $"restaurant {restaurant}: " + string.Join("; ", outside));
     }
 
     [Theory]
