@@ -59,7 +59,7 @@ def r1_miso():
             "component": "DrinkMechine", "_food": {"res": R1, "food": 1}, "progress": "@./Bar", "fill": "@./Bar/Fill",
             "instantAnim": "@./Instant", "flyObj": "@.", **BAR}, {
             "component": "TeaMaker", "bottomImg": "@./Bottom", "drinkIdleSps": em("bowl_with_spoon"),
-            "drinkCompleteSps": em("bowl_with_spoon", "bowl_with_spoon", "bento_box"), "bottomSps": lv("miso_pot"), "anim": "@./Steam"}],
+            "drinkCompleteSps": food_lv("bowl_with_spoon"), "bottomSps": lv("miso_pot"), "anim": "@./Steam"}],
             scale=0.5, children=[
                 node("Bottom", 0, -40, 170, 140, [img("kitchen/miso_pot_l0", raycast=False)], scale=0.9),
                 node("Steam", 30, 60, 120, 100, [{"component": "ClipPlayer", "animationSet": clip_file(R1, "miso_steam", [clip("animation", "dashing_away", 0)]),
@@ -126,5 +126,6 @@ def r1_box():
 
 
 folder = os.path.join(RESTAURANTS, f"res{R1}")
-save(folder, "Table.template.json", restaurant_paint(r1_table(), R1))
-save(folder, "Box.template.json", r1_box())
+LOOKS = palette_ingredients(R1)
+save(folder, "Table.template.json", food_looks(restaurant_paint(r1_table(), R1), LOOKS))
+save(folder, "Box.template.json", food_looks(r1_box(), LOOKS))
