@@ -51,7 +51,7 @@ public class BuyDiamondPopup : PopupBase
         btn_Buy1.transform.localScale = Vector3.Zero;
         btn_Buy2.transform.localScale = Vector3.Zero;
         if (free != null) free!.localScale = Vector3.Zero;
-        if (tip != null) tip!.color = new Color(1f, 1f, 1f, 0f);
+        if (tip != null) TipGroup().alpha = 0f;
         base.InitView();
         TweenRunner.Default.DelayedCall(0.2f, () =>
         {
@@ -66,15 +66,19 @@ public class BuyDiamondPopup : PopupBase
         if (tip != null)
         {
             var t = tip!;
+            var group = TipGroup();
             TweenRunner.Default.DelayedCall(0.5f, () =>
             {
-                t.ColorTo(new Color(1f, 1f, 1f, 1f), 0.5f).SetTarget(t);
+                group.FadeTo(1f, 0.5f).SetTarget(t);
                 var rt = t.gameObject.rectTransform;
                 rt.AnchorMoveYTo(rt.anchoredPosition.Y + TipRise, 0.5f).SetEase(Ease.OutSine).SetTarget(t.gameObject.rectTransform)
-                    .OnComplete(() => t.ColorTo(new Color(1f, 1f, 1f, 0f), 0.3f).SetDelay(2f).SetTarget(t));
+                    .OnComplete(() => group.FadeTo(0f, 0.3f).SetDelay(2f).SetTarget(t));
             }).SetTarget(this);
         }
     }
+
+    // The tip fades as a whole, its words with its picture, so no text is left floating once it has gone.
+    CanvasGroup TipGroup() => tip!.GetComponent<CanvasGroup>() ?? tip!.gameObject.AddComponent<CanvasGroup>();
 
     /// <summary>
     /// Shows the first sale entry and advances the saved index through 0, 1, 2; the entry on show stays the first

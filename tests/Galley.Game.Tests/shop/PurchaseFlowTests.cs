@@ -65,13 +65,20 @@ public sealed class PurchaseFlowTests : MainScreenTest
             var firstBefore = save.TimeData.isFirstPurchase;
             var gems = save.AccountData.diamonds;
             var offer = NewOffer();
+            var analyticsBefore = AnalyticsLines().Count;
             PurchaseFlow.Buy(row.Product, Canvas, offer.OnPurchaseSuccess);
             Settle();
+
+            // Reported once with the row's scene and reason; the holiday gifts make no report.
+            var reports = AnalyticsLines().Skip(analyticsBefore).Where(e => e.Event == "OnGetBoost").ToList();
+            Assert.True(reports.Count == (row.ReportScene.Length > 0 ? 1 : 0), $"product {row.Product}: {reports.Count} reports");
+            if (reports.Count == 1) Assert.Equal((row.ReportScene, row.Reason), (reports[0].Args[0], reports[0].Args[1]));
 
             var expected = OfferCatalogue.HasFixedGrants(row) ? row.Bundle() : Configured(row.Product);
             var reward = Object.FindObjectOfType<RewardPopup>();
             Assert.True(reward is not null, $"product {row.Product}: no reward popup");
             Assert.Equal(expected.Keys.ToList(), reward!.rewardDic.Keys.ToList());
+            Assert.False(reward.btn_DoubleReward.gameObject.activeSelf, $"product {row.Product}: a purchase offers no doubling");
             Assert.Equal(gems + expected.GetValueOrDefault(RewardType.Diamond), save.AccountData.diamonds);
             Assert.Equal(row.SetsBought, save.GiftData.isBought);
             Assert.Equal(row.Product == "7", save.GiftData.isRemoveAd);
@@ -83,6 +90,20 @@ public sealed class PurchaseFlowTests : MainScreenTest
         // The first row with a first-purchase name is reported, and no later purchase.
         Assert.Equal([rows.First(r => r.FirstPurchaseName is not null).Product], firstReported);
         Assert.Single(File.ReadAllLines(desktop!.Analytics.FilePath), l => l.Contains("first_purchase_level"));
+    }
+
+    /// <summary>The host's analytics events so far: each one's name and text arguments.</summary>
+    List<(string Event, string?[] Args)> AnalyticsLines()
+    {
+        var path = desktop!.Analytics.FilePath;
+        if (!File.Exists(path)) return [];
+        return File.ReadAllLines(path).Select(line =>
+        {
+            using var json = System.Text.Json.JsonDocument.Parse(line);
+            var args = json.RootElement.GetProperty("args").EnumerateArray()
+                .Select(a => a.ValueKind == System.Text.Json.JsonValueKind.String ? a.GetString() : a.ToString()).ToArray();
+            return (json.RootElement.GetProperty("event").GetString()!, args);
+        }).ToList();
     }
 
     static RewardBundle Configured(string product)
@@ -191,6 +212,23 @@ public sealed class PurchaseFlowTests : MainScreenTest
         }
         Assert.Equal(Enumerable.Range(0, 3).Select(k => (index + k) % 3), seen);
         Assert.Equal(index, Game.SaveManager.GiftData.diamondSaleIndex);
+    }
+
+    [Fact]
+    public void The_gem_popups_tip_shows_and_fades_with_its_words()
+    {
+        EnterMain(closeWindows: true);
+        var popup = Object.Instantiate(Util.LoadPopup(BuyDiamondPopup.TemplateName)!, Canvas).GetComponent<BuyDiamondPopup>()!;
+        var words = popup.tip!.GetComponentInChildren<Galley.Engine.UI.Text>()!;
+        float Seen() => words.color.a * Galley.Engine.UI.CanvasGroup.InheritedAlpha(words.transform);
+        runtime.RunSeconds(0.35); // the panel has faded in, the tip not yet
+        Assert.Equal(1f, Galley.Engine.UI.CanvasGroup.InheritedAlpha(popup.bar), 2);
+        Assert.Equal(0f, Seen(), 2);
+        runtime.RunSeconds(1.5);
+        Assert.Equal(1f, Seen(), 2);
+        runtime.RunSeconds(2.5);
+        Assert.Equal(0f, Seen(), 2);
+        Object.DestroyImmediate(popup.gameObject);
     }
 
     static PayOrderInfo Order(string id, string product)
