@@ -25,8 +25,10 @@ public abstract class AdGiftPopup : PopupBase, iCabkll
     /// <summary>The event handed on with the level when the advertisement paid.</summary>
     protected abstract string AdEvent { get; }
     protected abstract EventType TopBarMode { get; }
-    /// <summary>The decoration that grows in after the panel.</summary>
+    /// <summary>The decoration that grows in with the panel.</summary>
     protected abstract Transform? Decoration { get; }
+    /// <summary>How long the decoration takes to grow in.</summary>
+    protected virtual float DecorationSeconds => 0.2f;
     /// <summary>The double offer's placement and event, or null when the gift cannot be doubled.</summary>
     protected virtual (string Placement, string Event)? Double => null;
 
@@ -45,7 +47,7 @@ public abstract class AdGiftPopup : PopupBase, iCabkll
         btn_Claim.transform.localScale = Vector3.Zero;
         if (Decoration is { } d) d.localScale = Vector3.Zero;
         base.InitView();
-        if (Decoration is { } grow) grow.ScaleTo(1f, 0.2f).SetTarget(grow);
+        if (Decoration is { } grow) grow.ScaleTo(1f, DecorationSeconds).SetTarget(grow);
         ShowButton(btn_Claim.transform, 0.3f);
     }
 
@@ -144,6 +146,7 @@ public class FreeDiamondPopup : AdGiftPopup
     protected override string AdEvent => "ad_freegems";
     protected override EventType TopBarMode => EventType.TOP_SHOW_SHOP;
     protected override Transform? Decoration => bgAnim;
+    protected override float DecorationSeconds => 0.3f;
     protected override (string, string)? Double => ("RV_freegems_double", "ad_freegems_double");
 
     protected override RewardBundle Draw()
