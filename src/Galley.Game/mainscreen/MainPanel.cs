@@ -220,6 +220,14 @@ public partial class MainPanel : Behaviour
 
     static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
 
+    // Once the network date request has ended (it is bounded by its time limit), as the queue's end waits for it, so a
+    // popup that reads the date (VIP, the season pass) shows what a player's button would open.
+    void OpenRequestedPopup()
+    {
+        if (IsDateRequestRunning) TweenRunner.Default.DelayedCall(QueueDelaySeconds, OpenRequestedPopup).SetTarget(this);
+        else PopupLaunch.Open(transform.parent!);
+    }
+
     /// <summary>The dispatch after the counters: restored purchases and the first-restaurant tutorial at (1, 0), else the entry queue.</summary>
     public void CheckGuide()
     {
@@ -228,7 +236,7 @@ public partial class MainPanel : Behaviour
             // A popup asked for on the command line stands in for the queue and the tutorials.
             mask.SetActive(false);
             // A moment later, so the top bar has started and hears the popup's mode.
-            TweenRunner.Default.DelayedCall(QueueDelaySeconds, () => PopupLaunch.Open(transform.parent!)).SetTarget(this);
+            TweenRunner.Default.DelayedCall(QueueDelaySeconds, OpenRequestedPopup).SetTarget(this);
             return;
         }
         var level = Values.GetCurrentLevel(out var part);
