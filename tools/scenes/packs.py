@@ -25,7 +25,7 @@ def bank_popup():
         node("pig_null", -170, 50, 200, 200, [img("common/pig", "#b8b0a8")]),
         node("pig_full", -170, 50, 200, 200, [img("common/pig")], active=False, children=[
             node("GemA", -70, 70, 56, 56, [img("common/gem_stone")], rotation=[0, 0, 15]),
-            node("GemB", 78, 60, 48, 48, [img("common/gem_stone")], rotation=[0, 0, -20]),
+            node("GemB", 112, 28, 48, 48, [img("common/gem_stone")], rotation=[0, 0, -20]),
             node("Sparkles", 60, -60, 60, 60, [img("common/sparkles")])]),
         node("icon_Full", -90, 130, 100, 44, [look("badge_red")], rotation=[0, 0, -10], active=False, children=[
             node("Text", 0, 1, 94, 40, [text("已满", 24, WHITE, bold=True)])]),

@@ -67,18 +67,18 @@ def drop_mode_popup():
 def boosters_sales_popup():
     left = node("leftItem", -170, -40, 300, 330, [look("card")], children=[
         node("boostIcon", 0, 86, 120, 120, [img("rewardicons/UltraCooker", preserveAspect=True)]),
-        node("text_Name", 0, 2, 280, 50, [text("防烧焦", 32, WOOD_DARK, bold=True)]),
-        node("Owned", 0, -44, 240, 40, [look("pill", CREAM_DEEP)], children=[
+        node("text_Name", 0, 6, 280, 50, [text("防烧焦", 32, WOOD_DARK, bold=True)]),
+        node("Owned", 0, -34, 240, 40, [look("pill", CREAM_DEEP)], children=[
             node("Label", -50, 2, 120, 36, [text("拥有", 22, INK_SOFT, bold=True)]),
             node("text_boostCount", 50, 2, 100, 36, [text("0", 26, WOOD_DARK, bold=True)])]),
-        node("Three", 0, -82, 280, 32, [text("购买 x3", 24, INK_SOFT, bold=True)]),
-        button("btn_BuyDiamond", 0, -130, 200, 70, "button_green", "50", MINT_DARK, children=[
+        node("Three", 0, -70, 280, 32, [text("购买 x3", 24, INK_SOFT, bold=True)]),
+        button("btn_BuyDiamond", 0, -124, 200, 70, "button_green", "50", MINT_DARK, children=[
             node("Gem", -66, 4, 40, 40, [img("rewardicons/Diamond", preserveAspect=True)])])])
     right = node("rightItem", 170, -40, 300, 330, [look("card", "#fff4d6")], children=[
         node("giftIcon", 0, 86, 120, 120, [img("common/wrapped_gift", preserveAspect=True)]),
         node("Ten", 0, 2, 280, 50, [text("道具 x10", 30, WOOD_DARK, bold=True)]),
         node("More", 0, -50, 280, 60, [text("+150钻石\n+30分钟无限体力", 22, INK_SOFT, bold=True)]),
-        node("btn_Buy", 0, -130, 200, 70, [look("button_orange", raycast=True), {"component": "Button"}], children=[
+        node("btn_Buy", 0, -124, 200, 70, [look("button_orange", raycast=True), {"component": "Button"}], children=[
             node("Price", 0, 4, 180, 56, [text("¥30", 30, WHITE, bold=True), outline("#d4701c")])]),
         node("offIcon", 112, 140, 96, 96, [img("look/disc", TOMATO)], rotation=[0, 0, 12], children=[
             node("Text", 0, 2, 90, 50, [text("超值", 26, WHITE, bold=True), outline("#a31215")])])])

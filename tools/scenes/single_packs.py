@@ -26,7 +26,7 @@ def pack_popup(name, title, hero, entries, price, label, timer=None, extra=(), f
         node("Hero", 0, 130, 150, 150, [img(f"common/{hero}")]),
         *reward_row(entries, -20),
         tag(label),
-        button("btn_Buy", 0, 44, 260, 86, "button_green", price, MINT_DARK, size=34, anchor=(0.5, 0)),
+        button("btn_Buy", 0, 64, 260, 86, "button_green", price, MINT_DARK, size=34, anchor=(0.5, 0)),
         *extra,
     ]
     comp = {"btn_Buy": "@/bar/btn_Buy", "off": "@/bar/off", decoration: f"@/bar/{decoration}"}
@@ -84,9 +84,9 @@ def vip_popup():
         plan("btn_OneWeek", -215, "一周", "¥18"),
         plan("btn_OneMonth", 0, "一个月", "¥45"),
         plan("btn_OneYear", 215, "一年", "¥298"),
-        node("timeBar", 0, -40, 300, 50, [look("pill", BUTTER)], active=False, children=[
+        node("timeBar", 0, -65, 300, 50, [look("pill", BUTTER)], active=False, children=[
             node("text_Timer", 0, 2, 280, 44, [text("剩余: 0 天", 28, WOOD_DARK, bold=True)])]),
-        button("btn_Claim", 0, 50, 260, 86, "button_green", "领取", MINT_DARK, size=34, anchor=(0.5, 0)),
+        button("btn_Claim", 0, 70, 260, 86, "button_green", "领取", MINT_DARK, size=34, anchor=(0.5, 0)),
     ]
     comp = {"btn_OneMonth": "@/bar/btn_OneMonth", "btn_OneWeek": "@/bar/btn_OneWeek", "btn_OneYear": "@/bar/btn_OneYear",
             "btn_Claim": "@/bar/btn_Claim", "timeBar": "@/bar/timeBar", "text_Timer": "@/bar/timeBar/text_Timer"}
