@@ -202,15 +202,43 @@ public sealed class DebugEditorTests : GameTest
     }
 
     [Theory]
+    // button -> a test play (progress untouched) or the jump and play (progress rewritten to the choice, saved)
+    [InlineData("btn_TempPlay", true)]
+    [InlineData("btn_JumpPlay", false)]
+    public void The_panels_play_buttons_start_the_chosen_part_as_a_test_or_after_rewriting_the_progress(string button, bool test)
+    {
+        var panel = Open<LevelDebug>(LevelDebug.Resource);
+        panel.resDropdown.value = 1;
+        panel.LevelDropdown.value = 2;
+        panel.partDropdown.value = 1;
+        Save.SaveGameData();
+        var before = Saved<GameProgressData>(SaveManager.GameFile);
+
+        panel.transform.Find("Bar/" + button)!.GetComponent<Button>()!.onClick.Invoke();
+
+        Assert.Equal(new LevelIndex { mapIndex = 0, resIndex = 1, levelIndex = 2, partIndex = 1 }, Game.GameLogic!.Index);
+        Assert.Equal(test, Game.GameLogic.IsTempPlay);
+        var after = Saved<GameProgressData>(SaveManager.GameFile);
+        if (test) Assert.Equal((before.keyCount, before.mapList.Count), (after.keyCount, after.mapList.Count));
+        else Assert.Equal((17, 1), (after.keyCount, after.mapList[0].currRestaurant));
+    }
+
+    [Theory]
     // target restaurant -> keys
     [InlineData(0, 0)]
     [InlineData(2, 54)]
     [InlineData(17, 651)]
-    public void The_jump_finishes_every_restaurant_before_the_target_clears_those_after_and_saves_at_once(int target, int keys)
+    public void The_jump_finishes_every_restaurant_before_the_target_clears_it_and_those_after_and_saves_at_once(int target, int keys)
     {
-        // Progress of an earlier game beyond the target, which the jump must not leave behind.
-        foreach (var (map, local) in new[] { (0, 1), (0, 4), (3, 2) })
-            Save.GetRestaurantData(map, local).levels.AddRange([3, 3, 3]);
+        // Progress of an earlier game at and beyond the target, which the jump must not leave behind: a level left
+        // with its parts won could never give its key again.
+        foreach (var (map, local) in new[] { (0, 0), (0, 1), (0, 2), (0, 4), (3, 2) })
+        {
+            var played = Save.GetRestaurantData(map, local);
+            played.levels.AddRange([3, 3, 3]);
+            played.boxDataList.Add(new BoxData { isBoxOpen = true, levels = [3] });
+            played.currLevelIndex = 3;
+        }
         Assert.True(LevelDebug.JumpTo(target));
 
         var saved = Saved<GameProgressData>(SaveManager.GameFile);
@@ -221,7 +249,8 @@ public sealed class DebugEditorTests : GameTest
             {
                 var record = saved.mapList[m].restaurantList[r];
                 if (index < target) Assert.True(record.isUnlocked && record.levels.All(p => p > 0), $"restaurant {index} finished");
-                else if (index > target) Assert.True(!record.isUnlocked && record.levels.All(p => p == 0) && record.currLevelIndex == 0, $"restaurant {index} not started");
+                else Assert.True(!record.isUnlocked && record.levels.All(p => p == 0) && record.currLevelIndex == 0
+                                 && record.boxDataList.All(b => !b.isBoxOpen && b.levels.All(p => p == 0)), $"restaurant {index} not started");
             }
         var targetLocal = target;
         var targetMap = Global.GetMapIndex(ref targetLocal);

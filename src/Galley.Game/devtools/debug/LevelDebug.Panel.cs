@@ -95,9 +95,10 @@ public partial class LevelDebug
             var restaurants = Values.MapLists[m].restaurants;
             for (var r = 0; r < restaurants.Count; r++, current++)
             {
-                if (current > target)
+                if (current >= target)
                 {
-                    // A restaurant after the target starts afresh, whatever it held.
+                    // The target and every restaurant after it start afresh, whatever they held: a level's earlier
+                    // wins left in a restaurant not started would keep its key from being won again.
                     if (r < map.restaurantList.Count) map.restaurantList[r] = new RestaurantData();
                     else map.restaurantList.Add(new RestaurantData());
                 }
