@@ -1,9 +1,11 @@
 using Framework;
+using Galley.Engine.Backends;
 using Galley.Engine.Core;
 using Galley.Engine.Input;
 using Galley.Game.Tests.Foundation.Screens;
 using GalleyTestTool;
 using MyFramework;
+using MyFramework.Guide;
 using Object = Galley.Engine.Core.Object;
 
 namespace Galley.Game.Tests.DevTools;
@@ -166,6 +168,42 @@ public sealed class AutoPlayerTests : ScreenTest
             Assert.DoesNotContain("Refill", button);
             Assert.Equal(name == "BuyEnergyPopup", controller.isStopTest);
         }
+    }
+
+    /// <summary>Opens a one-step tutorial (a tap on a control) from its own frame's update, as the level's lessons do.</summary>
+    sealed class LessonOpener : Behaviour
+    {
+        public GameObject target = null!;
+        public bool opened;
+
+        protected override void Update()
+        {
+            if (opened) return;
+            opened = true;
+            GuidePopup.CreateGuide(transform.parent!).Append(GuideStep.DOStep().SetStep(target, true, FingerPosition.Bottom_Right));
+        }
+    }
+
+    [Theory]
+    [InlineData(1.0 / 60)]
+    [InlineData(1.0 / 3)] // a frame as long as the step's show delay: a window on a loaded machine
+    public void A_tutorial_step_waiting_for_a_tap_goes_on_by_itself_however_long_the_frame_that_opened_it(double frameSeconds)
+    {
+        var panel = LaunchToStartButton();
+        panel.GetComponent<StartSceneViewController>()!.enabled = false;
+        DebugModeOn();
+        Model.IsTesting.Value = true;
+        runtime.RunFrame();
+        ((HeadlessBackend)runtime.Backend).FrameSeconds = frameSeconds;
+        var opener = new GameObject("LessonOpener");
+        opener.transform.SetParent(panel.transform.parent, false);
+        var lesson = opener.AddComponent<LessonOpener>();
+        lesson.target = panel.btn_Start.gameObject;
+        runtime.RunFrames(2);
+        Assert.True(lesson.opened);
+
+        runtime.RunSeconds(2);
+        Assert.True(GuidePopup.guide == null, "the tutorial still waits for a tap on its control");
     }
 
     [Theory]

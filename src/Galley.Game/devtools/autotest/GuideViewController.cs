@@ -1,4 +1,5 @@
 using Framework;
+using MyFramework;
 using MyFramework.Guide;
 
 namespace GalleyTestTool;
@@ -7,6 +8,14 @@ namespace GalleyTestTool;
 public class GuideViewController : SceneViewController
 {
     public GuidePopup _guidePopup = null!;
+
+    // The overlay may show its first step in the frame it is made, before this controller's start: in a frame as long
+    // as the step's show delay (a window on a loaded machine) the step would then wait for a tap nobody makes.
+    protected override void Awake()
+    {
+        if (!DebugMgr.isDebugMode || GetComponent<GuidePopup>() is not { } guide) return;
+        if (this.GetModel<IAutoTestModel>()!.IsTesting.Value) guide.isAutoTesting = true;
+    }
 
     protected override void OnStart()
     {
