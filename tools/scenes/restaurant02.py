@@ -116,5 +116,6 @@ def r2_box():
 
 
 folder = os.path.join(RESTAURANTS, f"res{R2}")
-save(folder, "Table.template.json", restaurant_paint(r2_table(), R2))
-save(folder, "Box.template.json", r2_box())
+LOOKS = palette_ingredients(R2)
+save(folder, "Table.template.json", food_looks(restaurant_paint(r2_table(), R2), LOOKS))
+save(folder, "Box.template.json", food_looks(r2_box(), LOOKS))

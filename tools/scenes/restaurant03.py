@@ -131,5 +131,6 @@ def r3_box():
 
 
 folder = os.path.join(RESTAURANTS, f"res{R3}")
-save(folder, "Table.template.json", restaurant_paint(r3_table(), R3))
-save(folder, "Box.template.json", r3_box())
+LOOKS = palette_ingredients(R3)
+save(folder, "Table.template.json", food_looks(restaurant_paint(r3_table(), R3), LOOKS))
+save(folder, "Box.template.json", food_looks(r3_box(), LOOKS))

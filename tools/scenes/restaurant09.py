@@ -65,8 +65,8 @@ ODEN_ICONS = 3
 def r9_oden():
     # Tapped when idle, it simmers a batch; each bowl of oden it puts out is tapped straight to a customer.
     icons = [node(f"Bowl{i}", 140 + 86 * i, -8, 128, 128, [
-        img("common/oden", raycast=True),
-        {"component": "TempFood", "_food": {"res": R9, "dish": ODEN_DISH}, "levelSprites": em("oden", "oden", "dango")}],
+        img(food_lv("oden")[0], raycast=True),
+        {"component": "TempFood", "_food": {"res": R9, "dish": ODEN_DISH}, "levelSprites": food_lv("oden")}],
         scale=0.56, active=False) for i in range(ODEN_ICONS)]
     return node("OdenPot", 330, -100, 170, 140, [
         img("kitchen/oden_pot_l0", raycast=True),
@@ -75,7 +75,7 @@ def r9_oden():
          "_TempFoods": [f"@./Bowl{i}" for i in range(ODEN_ICONS)]},
         {"component": "MyClickEvent"},
         {"component": "OdenElementBase", "targetImg": "@.", "foodImg": "@./Food", "levelSps": lv("oden_pot"),
-         "foodSps": em("oden", "oden", "dango")}],
+         "foodSps": food_lv("oden")}],
         scale=0.66, children=[pic("Food", "oden", 0, 12, 0.42, active=True), instant(), bar(58)] + icons)
 
 

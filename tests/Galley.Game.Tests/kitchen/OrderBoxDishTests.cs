@@ -8,12 +8,17 @@ namespace Galley.Game.Tests.Kitchen;
 public sealed class OrderBoxDishTests : FrameworkTest
 {
     [Theory]
-    [InlineData(6)]
-    [InlineData(7)]
-    [InlineData(8)]
-    public void Every_dish_shows_on_one_plate_with_just_its_ingredients(int restaurant)
+    [InlineData(2, 38)]
+    [InlineData(3, 38)]
+    [InlineData(6, 39)]
+    [InlineData(7, 39)]
+    [InlineData(8, 39)]
+    [InlineData(15, 39)]
+    [InlineData(16, 39)]
+    [InlineData(17, 39)]
+    public void Every_dish_shows_on_one_plate_with_just_its_ingredients(int restaurant, int lastLevel)
     {
-        using var h = KitchenHarness.ForLevel(restaurant, 39, 0);
+        using var h = KitchenHarness.ForLevel(restaurant, lastLevel, 0);
         var template = MyFramework.AssetBundleMgr.Instance.GetAssetBundle($"restaurants/res{restaurant}")!.LoadAsset<GameObject>("Box")!;
         var wrong = new List<string>();
         foreach (var dish in h.Logic.FoodConfig!.totalFoods)
