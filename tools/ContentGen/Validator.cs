@@ -93,8 +93,10 @@ public static class Validator
         private int? Goal(int r, string level, string part)
         {
             if (r < 0 || r >= set.Maps.Count || !int.TryParse(level, out var l) || !int.TryParse(part, out var p)) return null;
-            var levels = set.Maps[r].configs;
-            if (levels == null || l < 0 || l >= levels.Length || levels[l]?.levelParts is not { } parts || p < 0 || p >= parts.Length) return null;
+            // The road's level numbers run on past the main levels into the boxes' levels, as the game counts them.
+            var map = set.Maps[r];
+            var levels = (map.configs ?? []).Concat((map.boxes ?? []).SelectMany(b => b?.configs ?? [])).ToList();
+            if (l < 0 || l >= levels.Count || levels[l]?.levelParts is not { } parts || p < 0 || p >= parts.Length) return null;
             return parts[p]?.winTarget?.Goal();
         }
 

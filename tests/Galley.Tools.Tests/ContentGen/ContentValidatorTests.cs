@@ -28,17 +28,22 @@ public class ContentValidatorTests
         Assert.Contains($"{Validator.WholeGameRoadFile}: restaurant {Validator.RestaurantCount - 1}: the road played none of its parts", messages);
     }
 
-    [Fact]
-    public void A_road_line_against_a_goal_the_part_no_longer_has_is_named()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)] // the road numbers a key box's levels on from the main levels, as the game does
+    public void A_road_line_against_a_goal_the_part_no_longer_has_is_named(bool inABox)
     {
         var set = RecipeFixture.FreshSet();
-        int goal = Part(set, 1, 5, 0).winTarget.Goal();
+        int level = inABox ? set.Maps[1].configs.Length + 1 : 5;
+        var held = GameLogic.FindLevel(set.Maps[1], level)!;
+        Assert.Equal(inABox, !set.Maps[1].configs.Contains(held));
+        int goal = held.levelParts[0].winTarget.Goal();
         var lines = Enumerable.Range(0, Validator.RestaurantCount).Select(r => r == 1
-            ? $"1\t5\t0\t1\tcompetent\twon\t{2 * goal + 10}\t{goal + 1}"
+            ? $"1\t{level}\t0\t1\tcompetent\twon\t{2 * goal + 10}\t{goal + 1}"
             : $"{r}\t0\t0\t1\tcompetent\twon\t1000\t{Part(set, r, 0, 0).winTarget.Goal()}").ToArray();
         var messages = Validator.Validate(set, new ValidationOptions { Kitchens = RecipeFixture.Kitchens, WholeGameRoad = lines });
         Assert.Equal(
-            [$"{Validator.WholeGameRoadFile}: restaurant 1, level 5, part 0: the road played it against a goal of {goal + 1}, but its goal is {goal} now; play the road again (tools/play/whole-game.sh)"],
+            [$"{Validator.WholeGameRoadFile}: restaurant 1, level {level}, part 0: the road played it against a goal of {goal + 1}, but its goal is {goal} now; play the road again (tools/play/whole-game.sh)"],
             messages.Where(m => m.StartsWith(Validator.WholeGameRoadFile)));
     }
 
