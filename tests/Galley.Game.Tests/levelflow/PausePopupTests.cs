@@ -154,9 +154,11 @@ public sealed class PausePopupTests : LossFixture
     {
         StreakCutPopup warning;
         PausePopup? pause = null;
+        var hostLines = new List<string>();
+        Galley.Engine.Core.Log.AddListener((message, _, _) => { lock (hostLines) hostLines.Add(message); });
         if (from == "pause")
         {
-            Host("{}");
+            Host("{\"interstitials\": [\"shown\"]}");
             Save.GiftData.streakChallengeData = new StreakChallengeData { currentCount = 4 };
             Global.LoseGameData = new LoseGameData();
             pause = Pause();
@@ -179,6 +181,9 @@ public sealed class PausePopupTests : LossFixture
         Assert.Equal(next == "the level resumes", sent.Contains("PAUSE False"));
         Assert.Equal(next.StartsWith("the main screen", StringComparison.Ordinal), Game.TargetScene == GameManager.MainScene);
         Assert.Equal(next.StartsWith("the main screen", StringComparison.Ordinal) ? shown + 1 : shown, Save.GiftData.showInstisteralTimes);
+        // The give-up's interstitial is asked for under its own placement.
+        lock (hostLines)
+            Assert.Equal(next.StartsWith("the main screen", StringComparison.Ordinal), hostLines.Contains($"host: interstitial \"{PausePopup.QuitInterstitial}\" shown"));
     }
 
     ExitPopup Exit(bool streak)

@@ -123,6 +123,32 @@ public sealed class DailyEventTests : PackTest
         Assert.Contains(File.ReadAllLines(desktop.Analytics.FilePath), l => l.Contains("\"signin2\""));
     }
 
+    [Theory]
+    // day index, its reward, reported as a boost gain
+    [InlineData(0, RewardType.InifLife, 30, true)]
+    [InlineData(1, RewardType.Coin, 200, false)]
+    [InlineData(2, RewardType.NEW_YEAR_CANDY, 10, true)]
+    [InlineData(3, RewardType.Diamond, 10, true)]
+    [InlineData(4, RewardType.NEW_YEAR_CANDY, 20, false)]
+    [InlineData(5, RewardType.AutoFeed, 1, true)]
+    [InlineData(6, RewardType.Diamond, 50, true)]
+    public void Each_days_claim_grants_its_reward_reports_it_unless_day_2_or_5_and_counts_its_sign_in(int index, RewardType type, int amount, bool reported)
+    {
+        EnterMain(closeWindows: true);
+        var time = Game.SaveManager.TimeData;
+        (time.lastDailyTime, time.dailyIndex, time.isDailyRewarded) = (GameClock.Today, index, false);
+        var popup = Open<DailyPopup>(DailyPopup.TemplateName, withCompletion: false);
+        host.Clear();
+        popup.OnClaimClick();
+        RunUntil(() => Object.FindObjectOfType<RewardPopup>() is not null, "the day's reward after the fireworks");
+        runtime.RunFrames(2);
+
+        Assert.Equal([(type, amount)], Reward().rewardDic.Select(e => (e.Key, e.Value)));
+        Assert.Equal(reported ? 1 : 0, host.Lines.Count(l => l.StartsWith("OnGetBoost(daily,get_daily,", StringComparison.Ordinal)));
+        Assert.Equal(["signin" + (index + 1)], host.Events.Where(e => e.StartsWith("signin", StringComparison.Ordinal)));
+        Assert.True(Gone(popup));
+    }
+
     public static TheoryData<int[], RewardType, int> SilverDraws => new()
     {
         { [0], RewardType.Coin, 300 }, { [1], RewardType.Candy, 1 }, { [2, 2], RewardType.Diamond, 2 }, { [2, 6], RewardType.Diamond, 6 },
