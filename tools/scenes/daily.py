@@ -27,10 +27,19 @@ def day_item(i, x, y, w=150, h=170):
     ])
 
 
+def spark(name, x, y, sprite, count, size):
+    return node(name, x, y, 10, 10, [{"component": "ParticleEmitter"},
+                                     {"component": "Burst", "sprite": sprite, "count": count, "size": size, "speed": 300,
+                                      "lifetime": 1.2}])
+
+
 def daily_popup():
     cells = [day_item(i, -247.5 + i * 165, 90) for i in range(4)] + [day_item(i, -165 + (i - 4) * 165, -95) for i in range(4, 7)]
     content = [node("_dayItems", 0, 0, 10, 10, children=cells),
-               node("fireworks", 0, 40, 500, 400, [img("common/fireworks", preserveAspect=True)], active=False),
+               # Sparks bursting over the calendar, each a one-shot effect the claim restarts.
+               node("fireworks", 0, 40, 10, 10, active=False, children=[
+                   spark("Left", -230, 90, "common/glowing_star", 16, 36), spark("Right", 230, 90, "common/sparkles", 16, 40),
+                   spark("Middle", 0, -30, "common/sparkles", 26, 48)]),
                button("btn_Claim", 0, 40, 260, 80, "button_green", "领取", MINT_DARK, anchor=(0.5, 0))]
     fields = {"btn_Claim": "@/bar/btn_Claim", "fireworks": "@/bar/fireworks",
               "_dayItems": [f"@/bar/_dayItems/Day{i + 1}" for i in range(7)]}

@@ -132,7 +132,7 @@ public sealed class DailyEventTests : PackTest
     [InlineData(4, RewardType.NEW_YEAR_CANDY, 20, false)]
     [InlineData(5, RewardType.AutoFeed, 1, true)]
     [InlineData(6, RewardType.Diamond, 50, true)]
-    public void Each_days_claim_grants_its_reward_reports_it_unless_day_2_or_5_and_counts_its_sign_in(int index, RewardType type, int amount, bool reported)
+    public void Each_days_claim_sets_off_the_fireworks_grants_its_reward_reports_it_unless_day_2_or_5_and_counts_its_sign_in(int index, RewardType type, int amount, bool reported)
     {
         EnterMain(closeWindows: true);
         var time = Game.SaveManager.TimeData;
@@ -140,6 +140,8 @@ public sealed class DailyEventTests : PackTest
         var popup = Open<DailyPopup>(DailyPopup.TemplateName, withCompletion: false);
         host.Clear();
         popup.OnClaimClick();
+        runtime.RunFrames(2);
+        Assert.Contains(popup.fireworks!.GetComponentsInChildren<Galley.Engine.Animation.ParticleEmitter>(), e => e.particleCount > 0);
         RunUntil(() => Object.FindObjectOfType<RewardPopup>() is not null, "the day's reward after the fireworks");
         runtime.RunFrames(2);
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Galley.Engine.Animation;
 using Galley.Engine.Core;
 using Galley.Engine.Input;
 using Galley.Engine.Tween;
@@ -109,7 +110,11 @@ public class DailyPopup : PopupBase
         if (claimed || Saves.TimeData.isDailyRewarded) return;
         claimed = true;
         if (mask != null) mask!.SetActive(true);
-        if (fireworks != null) fireworks!.SetActive(true);
+        if (fireworks != null)
+        {
+            fireworks!.SetActive(true);
+            foreach (var effect in fireworks!.GetComponentsInChildren<ParticleEmitter>()) effect.Restart();
+        }
         TweenRunner.Default.DelayedCall(FireworksSeconds, Grant).SetTarget(this);
     }
 
