@@ -97,8 +97,9 @@ def season_window():
     gold_pass = node("btnGoldPass", -470, -290, 170, 52, [look("pill", GOLD, raycast=True), {"component": "Button", "onClick": [
         {"target": "@/", "method": "SeasonLayer.OnUpgradeClick"}]}], children=[
         node("Text", 0, 2, 160, 44, [text("购买黄金券", 22, WOOD_DARK, bold=True)])])
+    # The bubble's tap catcher reaches far past the panel, so a tap anywhere on the screen hides the bubble.
     bubble = stretch("popup", [img(None, "#00000001", raycast=True), {"component": "SeasonPopup", "text": "@/bar/popup/Bubble/Text",
-                                                                       "popup": "@/bar/popup/Bubble"}], children=[
+                                                                       "popup": "@/bar/popup/Bubble"}], inset=-1200, children=[
         node("Bubble", 0, 0, 300, 110, [look("card", WHITE)], children=[
             node("Text", 0, 0, 280, 96, [text("", 22, INK, bold=True)])])])
     bubble["active"] = False

@@ -136,6 +136,17 @@ public sealed class SeasonPassTests : MainScreenTest
     }
 
     [Fact]
+    public void Rising_to_the_last_level_empties_the_bar_and_reads_zero_of_zero_as_the_next_opening_does()
+    {
+        var need = Table.Levels[29].Need;
+        var window = Open(passLv: 29, passExp: need + 5, arrange: s => s.passFreeClaimList = []);
+        runtime.RunSeconds(6.5);
+        Assert.Equal((30, 5), (SavedGifts().seasonData!.passLv, SavedGifts().seasonData!.passExp));
+        Assert.Equal(("0/0", "31", 0f), (window.textExp.text, window.textLv.text, window.imgExpBar.fillAmount));
+        Assert.True(window.freePassItems[29].btnClaim.gameObject.activeSelf);
+    }
+
+    [Fact]
     public void Past_the_tables_last_level_the_counter_reads_zero_of_zero_and_nothing_levels_up()
     {
         var window = Open(passLv: 30, passExp: 500);
@@ -181,13 +192,19 @@ public sealed class SeasonPassTests : MainScreenTest
     [InlineData(1)]
     [InlineData(3)]
     [InlineData(17)]
-    public void The_strip_opens_with_the_last_reached_level_whole_in_view(int passLv)
+    [InlineData(28)]
+    [InlineData(30)]
+    public void The_strip_opens_with_the_last_reached_level_whole_in_view_and_no_empty_stretch_past_the_rows(int passLv)
     {
         var window = Open(passLv: passLv, arrange: s => s.passFreeClaimList = []);
         var view = window.scrollRect.viewport!;
         var row = ((RectTransform)window.freePassItems[passLv - 1].transform.parent!).GetBounds(view.worldToLocalMatrix);
         Assert.True(row.xMin >= view.rect.xMin - 0.5f && row.xMax <= view.rect.xMax + 0.5f,
             $"level {passLv}'s row spans {row.xMin}..{row.xMax} of the view's {view.rect.xMin}..{view.rect.xMax}");
+        var content = window.scrollRect.content!;
+        var end = Enumerable.Range(0, content.childCount).Select(i => (RectTransform)content.GetChild(i))
+            .Where(c => c.gameObject.activeSelf).Max(c => c.GetBounds(view.worldToLocalMatrix).xMax);
+        Assert.True(end >= view.rect.xMax - 0.5f, $"the rows end at {end}, short of the view's right edge {view.rect.xMax}");
     }
 
     [Theory]
@@ -211,6 +228,17 @@ public sealed class SeasonPassTests : MainScreenTest
         cell.OnPointerClick(new Galley.Engine.Input.PointerEventData(null!));
         Assert.Equal(shown is not null, window.popup!.gameObject.activeSelf);
         if (shown is not null) Assert.Equal(shown, window.popup.text.text);
+    }
+
+    [Fact]
+    public void A_tap_beside_the_panel_hides_the_bubble_too()
+    {
+        var window = Open(passLv: 1);
+        window.goldPassItems[3].OnPointerClick(new Galley.Engine.Input.PointerEventData(null!));
+        Assert.True(window.popup!.gameObject.activeSelf);
+        pointer.Click(new System.Numerics.Vector2(Screen.Width / 2f, Screen.Height - 4));
+        runtime.RunFrame();
+        Assert.False(window.popup.gameObject.activeSelf);
     }
 
     // ---------------------------------------------------------------- the gold pass

@@ -202,11 +202,24 @@ public class SeasonLayer : PopupBase
     {
         var last = Math.Max(1, passList?.Count ?? 1);
         var view = scrollRect.viewport != null ? scrollRect.viewport! : (RectTransform)scrollRect.transform;
-        var range = scrollRect.content!.sizeDelta.X - view.rect.width;
-        float target = passLv >= last ? 1f : passLv <= 0 || range <= 0f ? 0f : Math.Min(1f, (passLv - 1) * RowWidth / range);
+        var content = scrollRect.content!;
+        var range = content.sizeDelta.X - view.rect.width;
+        // The strip's width leaves room past its last row; the view stops where the rows and locks end, so the
+        // last levels never open beside an empty stretch.
+        var end = range <= 0f ? 0f : Math.Clamp((StripUsedWidth(content) - view.rect.width) / range, 0f, 1f);
+        float target = passLv >= last ? end : passLv <= 0 || range <= 0f ? 0f : Math.Min(end, (passLv - 1) * RowWidth / range);
         var duration = passLv <= 0 ? 0.1f : 0.02f;
         TweenRunner.Default.To(() => scrollRect.horizontalNormalizedPosition, v => scrollRect.horizontalNormalizedPosition = v, target, duration)
             .SetTarget(this);
+    }
+
+    /// <summary>The width the strip's shown children take: the rows, the leading spacers, the lock line and gap.</summary>
+    static float StripUsedWidth(RectTransform content)
+    {
+        var used = 0f;
+        for (var i = 0; i < content.childCount; i++)
+            if (content.GetChild(i) is RectTransform child && child.gameObject.activeSelf) used += child.sizeDelta.X;
+        return used;
     }
 
     /// <summary>The days left of the season, counted as the main screen's pass button counts them (never below zero).</summary>
@@ -290,7 +303,10 @@ public class SeasonLayer : PopupBase
             imgExpBar.FillTo(0f, 0.5f).SetTarget(imgExpBar);
         }
         textLv.text = (passLv + 1).ToString(CultureInfo.InvariantCulture);
-        textExp.text = passExp.ToString(CultureInfo.InvariantCulture) + "/" + curExp.ToString(CultureInfo.InvariantCulture);
+        // Past the last level there is nothing to collect: "0/0", as the window shows it at its next opening.
+        textExp.text = curExp > 0
+            ? passExp.ToString(CultureInfo.InvariantCulture) + "/" + curExp.ToString(CultureInfo.InvariantCulture)
+            : "0/0";
         SetMedal(textLv, spIcon2);
         var season = Season;
         season.passLv = passLv;
