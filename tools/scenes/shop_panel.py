@@ -8,7 +8,7 @@ from lib import *  # noqa: F401,F403
 from levelflow import button
 
 PANELS = os.path.join(ROOT, "content", "Android", "prefabs", "panels")
-CX, CY = 120, -45          # the centre of the pages, right of the side bar
+CX, CY = 120, -45          # the centre of the pages beside a side bar; the window centres them when none shows
 SIDE_X = -470
 BAND = 92                  # the top bar's height
 BLUE = "#2c7dc2"
@@ -209,7 +209,7 @@ def shop_panel():
              "bundleScrollAnimItems": [f"@/bundleScroll/Viewport/Content/Gem{g[0]}" for g in GEMS]
                                       + ["@/bundleScroll/Viewport/Content/RemoveAd7"],
              "freeDiamondBar": "@/Top/freeDiamondBar", "removeadBar": "@/Top/removeadBar",
-             "surpriseGoldBar": "@/Top/surpriseGoldBar"},
+             "surpriseGoldBar": "@/Top/surpriseGoldBar", "sideBarRoom": CX},
             # An automatic test leaves the shop at once.
             auto_next("@/Top/btn_Close"),
         ],

@@ -118,6 +118,42 @@ public sealed class ShopPanelTests : MainScreenTest
             Assert.False(close.Overlaps(other), $"at {width}x{height} the close button {close} covers {what} {other}");
     }
 
+    [Theory]
+    // level, gold chest running, window -> a side bar shows
+    [InlineData(5, false, 1280, 720, false)]
+    [InlineData(5, false, 1024, 768, false)]
+    [InlineData(12, false, 1280, 720, true)]
+    [InlineData(5, true, 1024, 768, true)]
+    public void Without_a_side_bar_the_pages_stand_in_the_middle_and_beside_one_they_clear_it(
+        int level, bool chest, int width, int height, bool sideBar)
+    {
+        var shop = OpenShop(level, () =>
+        {
+            Screen.Width = width;
+            Screen.Height = height;
+            if (chest) Save.GiftData.surpriseGoldData = new SurpriseGoldData { startTime = Now.AddHours(-1), isFirstShowed = true };
+        });
+        runtime.RunSeconds(1); // the cells' pop-in is over
+        static Rect On(Transform t) => RectTransformUtility.ScreenBounds((RectTransform)t);
+        static Rect Union(IEnumerable<Rect> rects) => rects.Aggregate((a, b) => Rect.MinMax(
+            Math.Min(a.xMin, b.xMin), Math.Min(a.yMin, b.yMin), Math.Max(a.xMax, b.xMax), Math.Max(a.yMax, b.yMax)));
+        var pages = new (string Page, Rect Bounds)[]
+        {
+            ("the bundles", Union(new[] { "Cell8", "Cell9", "Cell10", "Cell11" }.Select(c => On(shop.bundleView.transform.Find(c)!)))),
+            ("the full list", On(shop.bundleScroll.transform.Find("Viewport")!)),
+            ("the boosts", Union(ShopBoostView.Cells.Select(c => On(shop.boostsView.transform.Find(c.Name)!)))),
+        };
+        var bar = shop.surpriseGoldBar.activeSelf ? shop.surpriseGoldBar : shop.freeDiamondBar.activeSelf ? shop.freeDiamondBar : null;
+        Assert.Equal(sideBar, bar is not null);
+        foreach (var (page, bounds) in pages)
+        {
+            if (bar is null)
+                Assert.True(Math.Abs(bounds.center.X - width / 2f) < 1f, $"{page} {bounds} off the middle of a {width}x{height} window");
+            else
+                Assert.True(bounds.xMin >= On(bar.transform).xMax, $"{page} {bounds} under the side bar {On(bar.transform)}");
+        }
+    }
+
     [Fact]
     public void The_chests_ten_hours_running_out_while_the_window_is_open_switch_the_bar_to_take()
     {

@@ -43,6 +43,8 @@ public class ShopPanel : Behaviour
     public GameObject? removeadBar;
     public GameObject surpriseGoldBar = null!;
     public bool isBundleView;
+    /// <summary>How far right of the screen's centre the pages stand to leave room for a side bar; without one they move back to the centre.</summary>
+    public float sideBarRoom;
     public float scale = 1f;
     public Action? onComplete;
 
@@ -128,9 +130,19 @@ public class ShopPanel : Behaviour
         if (chest is not null) InitSup(chest);
         else goldTimerRunning = false;
         freeDiamondBar.SetActive(chest is null && level >= FreeDiamondFromLevel);
+        PlacePages(chest is not null || freeDiamondBar.activeSelf);
         if (removeadBar != null) removeadBar!.SetActive(false);
         if (bundleScroll.GetComponent<ScrollRect>()?.content is { } content)
             content.sizeDelta = chest is null && level < FreeDiamondFromLevel && gift.isRemoveAd ? NarrowList : WideList;
+    }
+
+    // A player with no side bar sees the pages in the middle of the screen rather than beside an empty column.
+    void PlacePages(bool sideBar)
+    {
+        var at = new Vector2(sideBar ? 0f : -sideBarRoom * scale, 0f);
+        bundleView.rectTransform.anchoredPosition = at;
+        bundleScroll.rectTransform.anchoredPosition = at;
+        boostsView.rectTransform.anchoredPosition = at;
     }
 
     public void OnTogSelectValueChanged(bool isOn)
