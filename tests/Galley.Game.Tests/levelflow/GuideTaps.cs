@@ -26,6 +26,7 @@ public static class GuideTaps
         var guide = GuidePopup.guide!;
         var step = guide._current!;
         runtime.RunSeconds(GuidePopup.ShowDelay + 0.05);
+        AssertSpeechLeavesHighlights(guide);
         if (step.clickTarget == null) pointer.Click(guide.raycastMask.gameObject);
         else
         {
@@ -40,5 +41,17 @@ public static class GuideTaps
         }
         runtime.RunFrames(2);
         return step;
+    }
+
+    /// <summary>A step's speech box covers none of the step's highlights: the player reads it and sees what it is about.</summary>
+    public static void AssertSpeechLeavesHighlights(GuidePopup guide)
+    {
+        if (!guide.textBar.gameObject.activeInHierarchy) return;
+        var box = Galley.Engine.UI.RectTransformUtility.ScreenBounds(guide.textBar.rectTransform);
+        foreach (var lit in guide._rolls)
+        {
+            var area = Galley.Engine.UI.RectTransformUtility.ScreenBounds(lit.mask.rectTransform);
+            if (box.Overlaps(area)) throw new Xunit.Sdk.XunitException($"the speech box \"{guide._current?._stepText}\" {box} covers a highlight {area}");
+        }
     }
 }

@@ -61,4 +61,45 @@ public static class GuideLayout
         if (size.Y >= screen.height) return new Vector2(preferred.X, screen.center.Y);
         return new Vector2(preferred.X, Math.Clamp(y, screen.yMin + half.Y, screen.yMax - half.Y));
     }
+
+    /// <summary>
+    /// Where a box centred at <paramref name="preferred"/> goes so that it covers none of the areas: where it is when
+    /// it already does, else the nearest place straight above, below, left or right of one of them that is on the
+    /// screen and clear of them all; null when there is no such place.
+    /// </summary>
+    public static Vector2? ClearOfAll(Vector2 preferred, Vector2 size, IReadOnlyList<Rect> covered, Rect screen, float gap)
+    {
+        var half = size / 2f;
+        bool Clear(Vector2 centre)
+        {
+            var box = new Rect(centre - half, size);
+            foreach (var area in covered)
+                if (box.Overlaps(area)) return false;
+            return true;
+        }
+        if (Clear(preferred)) return preferred;
+        // A box wider or taller than the screen has no place on it.
+        if (size.X > screen.width || size.Y > screen.height) return null;
+        Vector2? best = null;
+        var bestDistance = float.MaxValue;
+        foreach (var area in covered)
+        {
+            ReadOnlySpan<Vector2> places =
+            [
+                new(preferred.X, area.yMax + gap + half.Y),
+                new(preferred.X, area.yMin - gap - half.Y),
+                new(area.xMin - gap - half.X, preferred.Y),
+                new(area.xMax + gap + half.X, preferred.Y),
+            ];
+            foreach (var place in places)
+            {
+                var held = new Vector2(
+                    Math.Clamp(place.X, screen.xMin + half.X, screen.xMax - half.X),
+                    Math.Clamp(place.Y, screen.yMin + half.Y, screen.yMax - half.Y));
+                var distance = Vector2.Distance(held, preferred);
+                if (distance < bestDistance && Clear(held)) (best, bestDistance) = (held, distance);
+            }
+        }
+        return best;
+    }
 }

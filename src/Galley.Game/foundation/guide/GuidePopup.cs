@@ -251,21 +251,26 @@ public class GuidePopup : Behaviour
             });
     }
 
-    // The speech box moves straight up or down, off what the step keeps readable, staying on the screen.
+    // The speech box leaves the step's highlights and what the step keeps readable in sight: it moves to the nearest
+    // place beside them on the screen, else straight up or down off what the step keeps readable.
     void KeepTextClear(GuideStep step)
     {
-        var areas = step.textKeepsClear.Where(a => a != null).ToList();
-        if (areas.Count == 0) return;
         var layer = (RectTransform)textBar.transform.parent!;
-        var covered = GuideLayout.Footprint(areas[0], layer);
-        foreach (var area in areas.Skip(1))
+        var areas = step.textKeepsClear.Where(a => a != null).ToList();
+        Rect? kept = null;
+        foreach (var area in areas)
         {
             var b = GuideLayout.Footprint(area, layer);
-            covered = Rect.MinMax(MathF.Min(covered.xMin, b.xMin), MathF.Min(covered.yMin, b.yMin), MathF.Max(covered.xMax, b.xMax), MathF.Max(covered.yMax, b.yMax));
+            kept = kept is { } k ? Rect.MinMax(MathF.Min(k.xMin, b.xMin), MathF.Min(k.yMin, b.yMin), MathF.Max(k.xMax, b.xMax), MathF.Max(k.yMax, b.yMax)) : b;
         }
+        var avoided = _rolls.Where(r => r.mask != null).Select(r => GuideLayout.Footprint(r.mask.rectTransform, layer)).ToList();
+        if (kept is { } whole) avoided.Add(whole);
+        if (avoided.Count == 0) return;
         var box = textBar.rectTransform;
         var size = box.rect.size * new Vector2(box.localScale.X, box.localScale.Y);
-        box.anchoredPosition = GuideLayout.ClearOf(box.anchoredPosition, size, covered, layer.rect, GuideLayout.TextGap * scale);
+        var gap = GuideLayout.TextGap * scale;
+        if (GuideLayout.ClearOfAll(box.anchoredPosition, size, avoided, layer.rect, gap) is { } spot) box.anchoredPosition = spot;
+        else if (kept is { } readable) box.anchoredPosition = GuideLayout.ClearOf(box.anchoredPosition, size, readable, layer.rect, gap);
     }
 
     void WireInput(GuideStep step)

@@ -114,6 +114,24 @@ public sealed class GuidePopupTests : WidgetTest
     }
 
     [Fact]
+    public void The_speech_box_leaves_every_highlight_of_its_step_in_sight()
+    {
+        // Three lit objects down the left side, the middle one where the middle-left box would stand.
+        var top = UiParts.Node(canvas.transform, "Top", -450, 270, 180, 100);
+        var middle = UiParts.Node(canvas.transform, "Middle", -400, 0, 440, 160);
+        var bottom = UiParts.Node(canvas.transform, "Bottom", -500, -300, 130, 100);
+        var step = GuideStep.DOStep().SetStep("first, a cutlet", null, TextPosition.Middle_Left, TextEmotion.Happy).AddRoll(top).AddRoll(middle).AddRoll(bottom);
+        var guide = Start(step);
+        runtime.RunSeconds(GuidePopup.ShowDelay + 0.05);
+
+        var box = RectTransformUtility.ScreenBounds(guide.textBar.rectTransform);
+        var screen = new Rect(0, 0, UiScreen.Width, UiScreen.Height);
+        Assert.True(box.xMin >= screen.xMin && box.xMax <= screen.xMax && box.yMin >= screen.yMin && box.yMax <= screen.yMax, $"{box} off the screen");
+        foreach (var lit in guide._rolls)
+            Assert.False(box.Overlaps(RectTransformUtility.ScreenBounds(lit.mask.rectTransform)), $"{box} covers {lit.mask.name}");
+    }
+
+    [Fact]
     public void A_fast_double_tap_ends_one_step_and_leaves_no_stale_show()
     {
         var guide = Start(Text("one"), Text("two"), Text("three"));

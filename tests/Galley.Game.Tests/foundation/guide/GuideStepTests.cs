@@ -98,4 +98,23 @@ public sealed class GuideStepTests
         Assert.Equal(-292.5f, at.X);
         Assert.Equal(y, at.Y, 0.01f);
     }
+
+    public static TheoryData<string, float, float, Rect[], float?, float?> ClearPlaces => new()
+    {
+        // case, wanted centre (x, y) of a 560 x 170 box on a 1280 x 720 screen, the areas it leaves in sight -> its centre
+        { "clear already: stays", -292.5f, 0f, [Rect.MinMax(-600, 200, -400, 300)], -292.5f, 0f },
+        { "above the area that it covered", -292.5f, 0f, [Rect.MinMax(-600, -100, -200, 60)], -292.5f, 153f },
+        { "above is taken: beside it", -292.5f, 0f, [Rect.MinMax(-620, -100, -180, 60), Rect.MinMax(-560, 180, -380, 290), Rect.MinMax(-580, -360, -440, -250)], 108f, 0f },
+        { "above the area, just under the screen's top", 292.5f, 171.5f, [Rect.MinMax(-640, -360, 640, 180)], 292.5f, 273f },
+        { "the only place above is cut by the screen's top", 292.5f, 171.5f, [Rect.MinMax(-640, -360, 640, 200)], null, null },
+        { "no place clear of all", 0f, 0f, [Rect.MinMax(-640, -360, 640, -100), Rect.MinMax(-640, 100, 640, 360), Rect.MinMax(-100, -100, 100, 100)], null, null },
+    };
+
+    [Theory, MemberData(nameof(ClearPlaces))]
+    public void The_speech_box_goes_to_the_nearest_place_clear_of_every_area(string @case, float x, float y, Rect[] areas, float? toX, float? toY)
+    {
+        var screen = new Rect(-640, -360, 1280, 720);
+        var at = GuideLayout.ClearOfAll(new System.Numerics.Vector2(x, y), new System.Numerics.Vector2(560, 170), areas, screen, GuideLayout.TextGap);
+        Assert.True((toX, toY) == (at?.X, at?.Y), $"{@case}: {at}");
+    }
 }
