@@ -28,7 +28,7 @@ def grill_top(first):
 def r10_grills():
     grills = [cook_unit(R10, f"Grill{i}", x, CHICKEN, ["@/Platters"], "chicken_grill", {
         "component": "ChickenGillElement", "meat": "@./Food", "cookingSprites": em("poultry_leg"),
-        "completeSprites": em("poultry_leg", "poultry_leg", "meat_on_bone"), "overCookSprites": em("fire"),
+        "completeSprites": food_lv("poultry_leg"), "overCookSprites": em("fire"),
         "cookingParticle": "@./Steam", "smoke": "@./Smoke", "lockObj": f"@/GrillTop/Lock{i}"}, [
         pic("Food", "poultry_leg", 0, 8, 0.5), pic("Steam", "dashing_away", 36, 48, 0.32),
         node("Smoke", -20, 48, 128, 128, [img("kitchen/smoke", "#ffffffd8", raycast=False)], scale=0.55, active=False)])
@@ -42,7 +42,7 @@ def r10_cola():
     fountains = [node(f"Cola{i}", x, 4, 170, 140, [img("kitchen/cola_fountain_l0", raycast=True), {
         "component": "DrinkMechine", "_food": {"res": R10, "food": COLA}, "progress": "@./Bar", "fill": "@./Bar/Fill",
         "instantAnim": "@./Instant", "flyObj": "@./Cup", **BAR}, {
-        "component": "CokeElement", "cup": "@./Cup", "nullCups": em("tumbler_glass"), "fullCups": em("cup_with_straw", "cup_with_straw", "bubble_tea"),
+        "component": "CokeElement", "cup": "@./Cup", "nullCups": em("tumbler_glass"), "fullCups": food_lv("cup_with_straw"),
         "cokeAnim": "@./Pour", "levelSprite": lv("cola_fountain")}],
         scale=0.66, children=[pic("Cup", "tumbler_glass", 0, -14, 0.44, active=True),
                               node("Pour", 0, -8, 120, 100, [{"component": "ClipPlayer", "animationSet": anim}], scale=0.5, active=False),

@@ -15,9 +15,8 @@ SPRITES = {SALMON: "fish", RICE: "cooked_rice", CUCUMBER: "cucumber", TUNA: "tro
 PLACES = {RICE: (0, 0, 0.56), SALMON: (-30, 14, 0.4), TUNA: (-30, 14, 0.4), CUCUMBER: (30, 16, 0.34), EGG: (30, -14, 0.32),
           AVOCADO: (-26, -18, 0.34)}
 TOPPINGS = (SALMON, TUNA, CUCUMBER, EGG, AVOCADO)
-# The finished roll's look of each ingredient by its level: plain, then finer, then the finest.
-ROLLED = {SALMON: ("sushi", "sushi", "bento_box"), TUNA: ("sushi", "sushi", "bento_box"), RICE: ("rice_ball", "rice_ball", "bento_box"),
-          CUCUMBER: ("cucumber", "cucumber", "cucumber"), EGG: ("egg", "egg", "egg"), AVOCADO: ("avocado", "avocado", "avocado")}
+# The finished roll's picture of each ingredient (cut fish as sushi, rice as a rice ball), in its three upgrade looks.
+ROLLED = {SALMON: "sushi", TUNA: "sushi", RICE: "rice_ball", CUCUMBER: "cucumber", EGG: "egg", AVOCADO: "avocado"}
 
 
 def units(ids, binder=None, active=False, scale=1.0):
@@ -32,7 +31,7 @@ def units(ids, binder=None, active=False, scale=1.0):
 def board_unit(name, x, food, receivers, body, skin, stem):
     anim = clip_file(R11, f"{skin}_cut", [clip(stem + d, SPRITES[food], int(d) - 1, tint="#ffe2d2") for d in "123"])
     return cook_unit(R11, name, x, food, receivers, body, {
-        "component": skin, "foodImg": "@./Food", "foodCompleteSps": em("sushi", "sushi", "bento_box"), "foodOverCookSps": em("fire"),
+        "component": skin, "foodImg": "@./Food", "foodCompleteSps": food_lv("sushi"), "foodOverCookSps": em("fire"),
         "foodAnim": "@./Knife", "ultraCook": "@./Ultra", "machineSps": lv(body)}, [
         pic("Food", "sushi", 0, 8, 0.5),
         node("Knife", 0, 8, 120, 100, [{"component": "ClipPlayer", "animationSet": anim}], scale=0.6, active=False),
@@ -76,10 +75,10 @@ def r11_rice_boards():
                 children=boards)
 
 
-def view(food, sprites, x, y, size=0.34):
-    return node(NAMES[food], x, y, 128, 128, [img("common/" + sprites[0], raycast=False), {
+def view(food, sprite, x, y, size=0.34):
+    return node(NAMES[food], x, y, 128, 128, [img("common/" + sprite, raycast=False), {
         "component": "FoodElementView", "id": food, "foodName": NAMES[food], "target": "@.",
-        "cookingSps": em(SPRITES[food]), "completeingSps": em(*sprites), "overcookSps": em("fire")}], scale=size, active=False)
+        "cookingSps": em(SPRITES[food]), "completeingSps": food_lv(sprite), "overcookSps": em("fire")}], scale=size, active=False)
 
 
 def r11_rollers():
@@ -94,7 +93,7 @@ def r11_rollers():
             {"component": "RollElement", "cookFood": "@./Open", "completeFood": "@./Rolled", "roll": "@./Roll", "cookAnim": "@./Mat",
              "machineSps": lv("roll_mat")}],
             scale=0.74, children=[
-                node("Open", 0, 6, 100, 100, active=False, children=[view(f, (SPRITES[f],) * 3, -50 + 20 * k, 0) for k, f in enumerate(order)]),
+                node("Open", 0, 6, 100, 100, active=False, children=[view(f, SPRITES[f], -50 + 20 * k, 0) for k, f in enumerate(order)]),
                 node("Rolled", 0, 6, 100, 100, active=False, children=[view(f, ROLLED[f], -40 + 16 * k, 0, 0.3) for k, f in enumerate(order)]),
                 pic("Roll", "roll_of_paper", 0, 6, 0.4),
                 node("Mat", 0, -30, 120, 40, [{"component": "ClipAnimation", "clip": "rolling", "playAutomatically": False, "loop": True,
@@ -109,7 +108,7 @@ def r11_tea():
         "component": "DrinkMechine", "_food": {"res": R11, "food": TEA}, "progress": "@./Bar", "fill": "@./Bar/Fill",
         "instantAnim": "@./Instant", "flyObj": "@.", **BAR}, {
         "component": "CherryBlossomTeaElement", "mechineSps": lv("blossom_tea"),
-        "cupSps": em("teacup_without_handle", "teacup_without_handle", "teapot"), "defaultSps": em("cherry_blossom")}],
+        "cupSps": food_lv("teacup_without_handle"), "defaultSps": em("cherry_blossom")}],
         scale=0.62, children=[instant(), bar(-76)]) for i in range(3)]
     return node("TeaUrn", 548, 206, 170, 140, [img("kitchen/blossom_tea_l0", raycast=False), {
         "component": "DrinkMechineMgr", "_mechineInfo": {"res": R11, "machine": 2}, "startState": "Cook_State"}],

@@ -24,7 +24,7 @@ WAFFLE_PLATE_X, BOWL_X, BAR_W, BAR_PLACES = 84, 462, 350, (-110, 0, 110)
 
 def batter_unit(name, x, food, receivers, body, sprite):
     unit = cook_unit(R, name, x, food, receivers, body, {
-        "component": "BatterElementBase", "food": "@./Food", "cookingSps": em(sprite), "completeSps": em(sprite, sprite, "sparkles"),
+        "component": "BatterElementBase", "food": "@./Food", "cookingSps": em(sprite), "completeSps": food_lv(sprite),
         "overcookSps": em("fire"), "cookSmoke": "@./Steam", "overcookSmoke": "@./Smoke", "ultraCook": "@./Ultra",
         "mechineSps": lv(body), "oil": "@./Oil"}, [
         pic("Oil", "droplet", -34, -20, 0.3), pic("Food", sprite, 0, 4, 0.5), pic("Ultra", "snowflake", 40, 44, 0.3),

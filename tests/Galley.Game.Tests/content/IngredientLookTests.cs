@@ -5,7 +5,8 @@ namespace Galley.Game.Tests.Content;
 
 /// <summary>
 /// In the painted kitchens (restaurants 1 on, each with its own palette) an ingredient's upgrade shows wherever the
-/// ingredient is drawn by level: on the plates' and order boxes' food units, on the sources and on ready-dish icons.
+/// ingredient is drawn by level: on the plates' and order boxes' food units, on the sources, on ready-dish icons and
+/// as the finished food a cook or drink machine shows.
 /// </summary>
 public sealed class IngredientLookTests
 {
@@ -13,6 +14,12 @@ public sealed class IngredientLookTests
     static readonly Dictionary<string, string> LevelFields = new(StringComparer.Ordinal)
     {
         ["FoodUnit"] = "foodSprites", ["Selection"] = "levelSprite", ["TempFood"] = "levelSprites",
+    };
+
+    /// <summary>The machine looks' fields for the finished food by its level, whichever look carries them.</summary>
+    static readonly HashSet<string> DoneFields = new(StringComparer.Ordinal)
+    {
+        "completeSprites", "completeSps", "completeingSps", "foodCompleteSps", "fullCups", "cupSps", "completeCups", "drinkCompleteSps",
     };
 
     public static TheoryData<int, string> PaintedTemplates()
@@ -37,10 +44,15 @@ public sealed class IngredientLookTests
             if (node.TryGetProperty("components", out var components))
                 foreach (var c in components.EnumerateArray())
                 {
-                    if (!c.TryGetProperty("component", out var kind) || !LevelFields.TryGetValue(kind.GetString()!, out var field)) continue;
-                    seen++;
-                    var looks = c.TryGetProperty(field, out var list) ? list.EnumerateArray().Select(s => s.GetString()).ToList() : [];
-                    if (looks.Count != 3 || looks.Distinct().Count() != 3) alike.Add($"{path} {kind.GetString()}: [{string.Join(", ", looks)}]");
+                    var kind = c.TryGetProperty("component", out var k) ? k.GetString()! : "";
+                    var fields = c.EnumerateObject().Select(p => p.Name).Where(DoneFields.Contains).ToList();
+                    if (LevelFields.TryGetValue(kind, out var levelField)) fields.Add(levelField);
+                    foreach (var field in fields)
+                    {
+                        seen++;
+                        var looks = c.TryGetProperty(field, out var list) ? list.EnumerateArray().Select(s => s.GetString()).ToList() : [];
+                        if (looks.Count != 3 || looks.Distinct().Count() != 3) alike.Add($"{path} {kind}.{field}: [{string.Join(", ", looks)}]");
+                    }
                 }
             if (node.TryGetProperty("children", out var children))
                 foreach (var child in children.EnumerateArray()) Walk(child, path);
