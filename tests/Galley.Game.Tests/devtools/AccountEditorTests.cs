@@ -52,12 +52,15 @@ public sealed class AccountEditorTests : GameTest
     }
 
     [Fact]
-    public void The_coins_of_a_map_never_visited_are_shown_and_edited()
+    public void The_coins_of_a_map_never_visited_are_shown_and_edited_and_no_other_maps()
     {
+        Save.AccountData.SetCoinsValue(0, Save.AccountData.GetCoins(0) + 77);
+        var first = Save.AccountData.GetCoins(0);
         Global.SetSelectMap(3);
         var editor = Open();
         Assert.Equal(new AccountData().GetCoins(3).ToString(), editor.input_Coin.text);
         editor.input_Coin.onEndEdit.Invoke("250");
-        Assert.Equal(250, Saved<AccountData>(SaveManager.AccountFile).GetCoins(3));
+        var saved = Saved<AccountData>(SaveManager.AccountFile);
+        Assert.Equal((250, first), (saved.GetCoins(3), saved.GetCoins(0)));
     }
 }
