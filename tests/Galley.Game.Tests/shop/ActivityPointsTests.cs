@@ -11,6 +11,7 @@ public sealed class ActivityPointsTests : PackTest
     [InlineData(145, 100, 3, 148, 103)]
     [InlineData(149, 100, 3, 150, 102)]
     [InlineData(149, 599, 3, 150, 600)]
+    [InlineData(100, 599, 3, 103, 600)]
     [InlineData(29, 0, 1, 30, 1)]
     public void Points_fill_the_day_and_only_what_passes_its_cap_reaches_the_week(int today, int week, int won, int todayAfter, int weekAfter)
     {

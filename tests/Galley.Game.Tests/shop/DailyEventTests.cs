@@ -158,15 +158,17 @@ public sealed class DailyEventTests : PackTest
     };
 
     [Fact]
-    public void The_silver_chest_has_no_close_and_its_claim_runs_the_completion()
+    public void The_silver_chest_has_no_close_and_its_claim_reports_once_and_runs_the_completion()
     {
         EnterMain(closeWindows: true);
         var chest = Open<SurpriseSliverPopup>(SurpriseSliverPopup.TemplateName);
         Assert.Null(chest.btn_Close);
         Assert.DoesNotContain(chest.GetComponentsInChildren<Galley.Engine.Input.Button>(), b => b.gameObject.name == "btn_Close" && b.gameObject.activeInHierarchy);
+        host.Clear();
         chest.OnClaimClick();
         chest.OnClaimClick();
         Assert.Single(Object.FindObjectsOfType<RewardPopup>());
+        Assert.Single(host.Lines, l => l.StartsWith("OnGetBoost(silverchest,get_in_gaming,", StringComparison.Ordinal));
         Claim();
         Assert.Equal(1, completions);
         Assert.True(Gone(chest));
