@@ -92,11 +92,15 @@ public sealed class SinglePackTests : MainScreenTest
         var hiddenPlay = Object.Instantiate(Util.LoadPopup("PlayPopup")!, Parent);
         hiddenPlay.name = "Renamed play popup";
         hiddenPlay.SetActive(false);
+        var hiddenWindow = Object.Instantiate(Util.LoadPopup("LevelPopup")!, Parent);
+        hiddenWindow.name = "Renamed restaurant window";
+        hiddenWindow.SetActive(false);
         var topUp = Open<BuyEnergyPopup>(BuyEnergyPopup.TemplateName);
         pointer.Click(topUp.btn_Close!.gameObject);
         runtime.RunFrames(3);
         Assert.Equal(0, completed); // this path does not run the caller's completion
         Assert.True(hiddenPlay == null);
+        Assert.True(hiddenWindow == null);
         var sale = Object.FindObjectOfType<GrandSalePopup>()!;
         Assert.NotNull(sale);
 
