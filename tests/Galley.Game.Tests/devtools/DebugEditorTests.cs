@@ -224,6 +224,32 @@ public sealed class DebugEditorTests : GameTest
     }
 
     [Theory]
+    // restaurant before the target or not -> main levels, box open, box levels, unlocked, current level, keys answered
+    [InlineData(true, "2,1", true, "3", true, 3, 9)]
+    [InlineData(false, "1,1", false, "0", false, 0, 0)]
+    public void A_restaurant_record_is_finished_with_each_levels_key_part_or_left_not_started_and_a_level_without_a_key_keeps_its_entry(
+        bool before, string levels, bool boxOpen, string boxLevels, bool unlocked, int current, int keys)
+    {
+        static LevelConfig Level(int keyPart) => new()
+        {
+            levelParts = Enumerable.Range(1, 3).Select(p => new LevelPart { reward = new Reward { hasKey = p == keyPart } }).ToArray(),
+        };
+        var config = new MapConfig
+        {
+            totalKeyCount = 9,
+            configs = [Level(2), Level(0)],
+            boxes = [new LevelBox { configs = [Level(3)] }],
+        };
+        var record = new RestaurantData { levels = [1, 1] };
+
+        var answered = LevelDebug.SetResData(record, config, before ? 0 : 1, 1);
+
+        Assert.Equal((levels, boxOpen, boxLevels), (string.Join(",", record.levels), record.boxDataList.Single().isBoxOpen,
+            string.Join(",", record.boxDataList[0].levels)));
+        Assert.Equal((unlocked, current, keys), (record.isUnlocked, record.currLevelIndex, answered));
+    }
+
+    [Theory]
     // target restaurant -> keys
     [InlineData(0, 0)]
     [InlineData(2, 54)]
