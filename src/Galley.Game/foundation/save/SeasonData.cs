@@ -31,7 +31,10 @@ public class SeasonData
         passRepeatLevel = new List<string>();
     }
 
-    /// <summary>Some reached pass level has a reward left to claim.</summary>
+    /// <summary>
+    /// Some reached pass level has a reward left to claim. Level 0 is the starting reward, which is free only: with
+    /// the gold pass, the gold rewards count from level 1, or the claim mark would never go out.
+    /// </summary>
     public bool HasClaim()
     {
         if (passFreeClaimList is null || passGoldClaimList is null)
@@ -40,7 +43,7 @@ public class SeasonData
         {
             if (!passFreeClaimList.Contains(level))
                 return true;
-            if (buyGoldPass && !passGoldClaimList.Contains(level))
+            if (buyGoldPass && level > 0 && !passGoldClaimList.Contains(level))
                 return true;
         }
         return false;

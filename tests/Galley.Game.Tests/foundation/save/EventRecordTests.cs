@@ -149,7 +149,10 @@ public class EventRecordTests : Galley.Game.Tests.Framework.FrameworkTest
     [InlineData(false, 2, new[] { 0, 1, 2 }, new int[0], false)]
     [InlineData(false, 2, new[] { 0, 2 }, new int[0], true)]
     [InlineData(true, 1, new[] { 0, 1 }, new[] { 0, 1 }, false)]
-    [InlineData(true, 1, new[] { 0, 1 }, new[] { 1 }, true)]
+    // The starting reward (level 0) has no gold side: every gold reward claimed leaves nothing to claim.
+    [InlineData(true, 1, new[] { 0, 1 }, new[] { 1 }, false)]
+    [InlineData(true, 2, new[] { 0, 1, 2 }, new[] { 1 }, true)]
+    [InlineData(true, 0, new[] { 0 }, new int[0], false)]
     [InlineData(false, 0, new int[0], new int[0], true)]
     public void Season_has_a_claim_for_some_reached_level(bool gold, int level, int[] free, int[] golden, bool claim)
     {
