@@ -26,6 +26,13 @@ public sealed class BankTutorialTests : MainScreenTest
         RunUntil(() => Object.FindObjectOfType<BankPopup>() is not null, "the bank opened by its button");
         var bank = Object.FindObjectOfType<BankPopup>()!;
         var buy = bank.btn_Buy.gameObject;
+        // The buy button pops in after the panel: its light is twice the button as it finally stands, centred on it.
+        RunUntil(() => GuidePopup.guide is { _current: { } step } && step.clickTarget == buy, "the buy button's step");
+        runtime.RunSeconds(GuidePopup.ShowDelay + 0.05);
+        var lit = Galley.Engine.UI.RectTransformUtility.ScreenBounds(GuidePopup.guide!._rolls[0].mask.rectTransform);
+        var shown = Galley.Engine.UI.RectTransformUtility.ScreenBounds((RectTransform)buy.transform);
+        Assert.Equal((shown.center.X, shown.center.Y), (lit.center.X, lit.center.Y), new Near(0.5f));
+        Assert.Equal((2 * shown.width, 2 * shown.height), (lit.width, lit.height), new Near(0.5f));
         var second = GuideTaps.Play(runtime, pointer);
         Assert.Equal(buy, second.clickTarget);
         RunUntil(() => Object.FindObjectOfType<RewardPopup>() is not null, "the bank's reward");
@@ -44,4 +51,10 @@ public sealed class BankTutorialTests : MainScreenTest
         Assert.Null(GuidePopup.guide);
         Assert.True(bank == null);
     }
+}
+
+sealed class Near(float within) : IEqualityComparer<(float, float)>
+{
+    public bool Equals((float, float) a, (float, float) b) => MathF.Abs(a.Item1 - b.Item1) <= within && MathF.Abs(a.Item2 - b.Item2) <= within;
+    public int GetHashCode((float, float) value) => 0;
 }
