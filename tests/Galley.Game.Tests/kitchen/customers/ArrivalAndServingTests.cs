@@ -23,7 +23,9 @@ public sealed class ArrivalAndServingTests : FrameworkTest
 
     [Theory]
     [InlineData(0, new[] { 2f, 6f, 10f })]
+    [InlineData(9, new[] { 2f, 6f, 10f })]
     [InlineData(10, new[] { 2f, 5.5f, 9f })]
+    [InlineData(17, new[] { 2f, 5.5f, 9f })]
     public void Customers_arrive_two_seconds_after_the_start_then_every_gap_of_their_restaurant(int restaurant, float[] times)
     {
         using var k = new CustomerKitchen { Restaurant = restaurant }.Customers(3, (0, 3)).Build();
