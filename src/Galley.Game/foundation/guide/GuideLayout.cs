@@ -38,6 +38,16 @@ public static class GuideLayout
         _ => null,
     };
 
+    /// <summary>The finger's other directions, nearest first: mirrored sideways, then up or down, then both.</summary>
+    public static FingerPosition[] OtherFingerPositions(FingerPosition position) => position switch
+    {
+        FingerPosition.Top_Left => [FingerPosition.Top_Right, FingerPosition.Bottom_Left, FingerPosition.Bottom_Right],
+        FingerPosition.Top_Right => [FingerPosition.Top_Left, FingerPosition.Bottom_Right, FingerPosition.Bottom_Left],
+        FingerPosition.Bottom_Left => [FingerPosition.Bottom_Right, FingerPosition.Top_Left, FingerPosition.Top_Right],
+        FingerPosition.Bottom_Right => [FingerPosition.Bottom_Left, FingerPosition.Top_Right, FingerPosition.Top_Left],
+        _ => [],
+    };
+
     /// <summary>An object's rectangle as it shows, in another object's local space (all scales between them applied).</summary>
     public static Rect Footprint(RectTransform shape, Transform space) => shape.GetBounds(space.worldToLocalMatrix);
 

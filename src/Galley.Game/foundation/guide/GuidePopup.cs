@@ -342,8 +342,32 @@ public class GuidePopup : Behaviour
                 // step's scale; a template scale of 0 would make it infinitely large: no correction then.
                 shown.transform.localScale = new Vector3(scale * (step.targetScale > 0f ? 1f / step.targetScale : 1f));
                 if (GuideLayout.FingerEuler(step._fingerPosition) is { } euler) shown.transform.localEulerAngles = euler;
+                KeepFingerOnScreen(shown, step._fingerPosition);
             }
         }
+    }
+
+    // A finger that would point from beyond the screen's edge (a control at the edge) points from the other side.
+    void KeepFingerOnScreen(GameObject finger, FingerPosition wanted)
+    {
+        var screen = ((RectTransform)maskLayer).rect;
+        bool OnScreen()
+        {
+            foreach (var part in finger.GetComponentsInChildren<Graphic>(true))
+            {
+                var b = GuideLayout.Footprint(part.rectTransform, maskLayer);
+                if (b.xMin < screen.xMin || b.xMax > screen.xMax || b.yMin < screen.yMin || b.yMax > screen.yMax) return false;
+            }
+            return true;
+        }
+        if (OnScreen()) return;
+        foreach (var other in GuideLayout.OtherFingerPositions(wanted))
+        {
+            if (GuideLayout.FingerEuler(other) is not { } euler) continue;
+            finger.transform.localEulerAngles = euler;
+            if (OnScreen()) return;
+        }
+        if (GuideLayout.FingerEuler(wanted) is { } asked) finger.transform.localEulerAngles = asked;
     }
 
     void DestroyRolls()

@@ -131,6 +131,29 @@ public sealed class GuidePopupTests : WidgetTest
             Assert.False(box.Overlaps(RectTransformUtility.ScreenBounds(lit.mask.rectTransform)), $"{box} covers {lit.mask.name}");
     }
 
+    [Theory]
+    // where the control stands, the finger asked for -> the finger shown
+    [InlineData(600f, 0f, FingerPosition.Bottom_Right, FingerPosition.Bottom_Left)]  // at the right edge: from the left
+    [InlineData(0f, -330f, FingerPosition.Bottom_Right, FingerPosition.Top_Right)]   // at the bottom edge: from above
+    [InlineData(600f, -330f, FingerPosition.Bottom_Right, FingerPosition.Top_Left)]  // in the corner: both
+    [InlineData(-600f, 330f, FingerPosition.Top_Left, FingerPosition.Bottom_Right)]  // the top left corner
+    [InlineData(0f, 0f, FingerPosition.Bottom_Right, FingerPosition.Bottom_Right)]   // room enough: as asked
+    public void The_finger_points_from_a_side_that_keeps_it_on_the_screen(float x, float y, FingerPosition asked, FingerPosition shown)
+    {
+        var edge = UiParts.Node(canvas.transform, "Edge", x, y, 80, 60);
+        var guide = Start(GuideStep.DOStep().SetStep(edge.gameObject, true, asked));
+        runtime.RunSeconds(GuidePopup.ShowDelay + 0.05);
+
+        var finger = guide._rolls[0].anim.transform.Find(Roll.FingerName)!;
+        Assert.Equal(GuideLayout.FingerEuler(shown), finger.localEulerAngles);
+        var screen = new Rect(0, 0, UiScreen.Width, UiScreen.Height);
+        foreach (var part in finger.GetComponentsInChildren<Graphic>())
+        {
+            var b = RectTransformUtility.ScreenBounds(part.rectTransform);
+            Assert.True(b.xMin >= screen.xMin && b.xMax <= screen.xMax && b.yMin >= screen.yMin && b.yMax <= screen.yMax, $"{b} off the screen");
+        }
+    }
+
     [Fact]
     public void A_fast_double_tap_ends_one_step_and_leaves_no_stale_show()
     {
