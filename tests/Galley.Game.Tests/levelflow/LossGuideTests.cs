@@ -77,6 +77,45 @@ public sealed class LossGuideTests : ScreenTest
         Assert.Null(GuidePopup.guide);
     }
 
+    [Fact]
+    public void The_first_loss_by_customers_advises_then_guides_free_extra_customers_and_the_second_opens_the_offer_at_once()
+    {
+        LaunchToStartButton();
+        // Far enough on that waiting customers do leave.
+        LevelDebug.CodeJumpLevel(0, Character.RunOutAboveLevel + 1, 0);
+        var ui = Enter(Character.RunOutAboveLevel, 1);
+        Assert.True(Game.GameLogic!.LevelConfig is { customerCount: > 0, winTarget.timeLimit: 0 }, "a level part ended by its customers");
+        var time = Game.SaveManager.TimeData;
+        // Nobody is served: the customers leave one by one until none is left to come.
+        var limit = Time.timeAsDouble + 600;
+        while (GuidePopup.guide is not { _current: not null })
+        {
+            Assert.True(Time.timeAsDouble < limit, "no advice once the customers had gone");
+            runtime.RunFrame();
+        }
+        Assert.True(time.GuideLoseCustomerOver);
+        Assert.False(time.GuideLoseTimeOver);
+        Assert.Null(Object.FindObjectOfType<ResurrectionPopup>());
+        Assert.Equal("已经到这里了！为什么不尝试升级您的厨具呢？", GuideTaps.Play(runtime, pointer)._stepText);
+
+        var offer = WaitFor<ResurrectionPopup>(1);
+        Assert.Equal(LoseType.MoreCustomer, offer._loseType);
+        var ok = GuidedOk(offer);
+        Assert.Same(offer.btn_Ok.gameObject, ok.clickTarget);
+        Assert.Equal(GameUI.CustomerOverText, ok._stepText);
+        runtime.RunSeconds(0.6);
+        Assert.Null(Object.FindObjectOfType<ResurrectionPopup>());
+
+        // The three extra customers leave too: this time the offer comes at once.
+        limit = Time.timeAsDouble + 600;
+        while (Object.FindObjectOfType<ResurrectionPopup>() is null)
+        {
+            Assert.True(Time.timeAsDouble < limit, "no offer at the second loss");
+            Assert.Null(GuidePopup.guide);
+            runtime.RunFrame();
+        }
+    }
+
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(1024, 768)]
