@@ -45,8 +45,9 @@ public sealed class KitchenPalette
         Ingredients = ingredients;
     }
 
-    /// <summary>The first kitchen's palette, painted under the plain names.</summary>
-    public static readonly KitchenPalette First = new(0, Defaults, []);
+    /// <summary>The first kitchen's palette, painted under the plain names, with the breakfast ingredients its
+    /// templates (content/Android/restaurants/res0) show in three upgrade looks.</summary>
+    public static readonly KitchenPalette First = new(0, Defaults, ["egg", "bread", "hot_beverage", "bacon", "french_fries", "green_salad"]);
 
     public const string IngredientsKey = "ingredients";
 
@@ -113,7 +114,8 @@ public sealed class KitchenPalette
     static bool IsPictureName(string name) => name.Length > 0 && name.All(c => c is (>= 'a' and <= 'z') or (>= '0' and <= '9') or '_');
 
     /// <summary>Every ingredient picture some restaurant shows in three looks, each once, in name order.</summary>
-    public static IReadOnlyList<string> AllIngredients { get; } = Later.SelectMany(p => p.Ingredients).Distinct().Order(StringComparer.Ordinal).ToList();
+    public static IReadOnlyList<string> AllIngredients { get; } =
+        new[] { First }.Concat(Later).SelectMany(p => p.Ingredients).Distinct().Order(StringComparer.Ordinal).ToList();
 
     /// <summary>The palette a furniture picture name is painted with and the furniture it names, or null.</summary>
     public static (KitchenPalette Palette, string Furniture)? Of(string name)
