@@ -4,9 +4,9 @@ using Galley.Engine.Assets;
 namespace Galley.Game.Tests.Content;
 
 /// <summary>
-/// In the painted kitchens (restaurants 1 on, each with its own palette) an ingredient's upgrade shows wherever the
-/// ingredient is drawn by level: on the plates' and order boxes' food units, on the sources, on ready-dish icons and
-/// as the finished food a cook or drink machine shows.
+/// In every kitchen, the first one's breakfast counter as much as the later ones, an ingredient's upgrade shows
+/// wherever the ingredient is drawn by level: on the plates' and order boxes' food units, on the sources, on
+/// ready-dish icons and as the finished food a cook or drink machine shows.
 /// </summary>
 public sealed class IngredientLookTests
 {
@@ -20,18 +20,19 @@ public sealed class IngredientLookTests
     static readonly HashSet<string> DoneFields = new(StringComparer.Ordinal)
     {
         "completeSprites", "completeSps", "completeingSps", "foodCompleteSps", "fullCups", "cupSps", "completeCups", "drinkCompleteSps",
+        "cookSps",   // the coffee cooker's full cup, a griddle's or soup maker's food
     };
 
-    public static TheoryData<int, string> PaintedTemplates()
+    public static TheoryData<int, string> KitchenTemplates()
     {
         var data = new TheoryData<int, string>();
-        for (var r = 1; r <= 17; r++)
+        for (var r = 0; r <= 17; r++)
             foreach (var template in new[] { "Table", "Box" }) data.Add(r, template);
         return data;
     }
 
     [Theory]
-    [MemberData(nameof(PaintedTemplates))]
+    [MemberData(nameof(KitchenTemplates))]
     public void Every_ingredient_drawn_by_level_has_three_different_looks(int restaurant, string template)
     {
         var file = Path.Combine(ContentFolder.BundlePath("restaurants"), $"res{restaurant}", template + AssetTypes.TemplateExtension);

@@ -8,6 +8,7 @@ namespace Galley.Game.Tests.Kitchen;
 public sealed class OrderBoxDishTests : FrameworkTest
 {
     [Theory]
+    [InlineData(0, 8)]
     [InlineData(2, 38)]
     [InlineData(3, 38)]
     [InlineData(6, 39)]
