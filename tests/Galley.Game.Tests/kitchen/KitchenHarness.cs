@@ -62,8 +62,9 @@ public sealed class KitchenHarness : IDisposable
     /// A level part of the real game: the game manager started on the shipped designer data with saves of the
     /// test's own, the level scene opened on the part as <c>--level</c> does, its layout loaded from its template.
     /// </summary>
-    public static KitchenHarness ForLevel(int restaurant, int level, int part, Action<GameManager>? beforeEntry = null) =>
-        Open(() => LevelScene.EnterDirect(restaurant, level, part), $"level {restaurant}:{level}:{part}", beforeEntry);
+    public static KitchenHarness ForLevel(int restaurant, int level, int part, Action<GameManager>? beforeEntry = null, (int width, int height)? window = null) =>
+        Open(() => LevelScene.EnterDirect(restaurant, level, part), $"level {restaurant}:{level}:{part}", beforeEntry,
+            window is { } size ? new HeadlessBackend(size.width, size.height) : null);
 
     /// <summary>The level scene in a window of <paramref name="width"/> x <paramref name="height"/> pixels, with the boosts given.</summary>
     public static KitchenHarness ForLevelInWindow(int restaurant, int level, int part, int width, int height,

@@ -80,14 +80,21 @@ public sealed class LaterKitchenBotTests : ScreenTest
 public sealed class LaterKitchenTutorialTests : FrameworkTest
 {
     [Theory]
-    // level of the restaurant -> the tutorial due there and what it points at
-    [InlineData(0, 12)]  // the cutlet: source 0 and the fryer group of machine 2
-    [InlineData(2, 13)]  // cabbage: source 2
-    [InlineData(8, 14)]  // sukiyaki beef: source 3
-    [InlineData(11, 15)] // the onsen egg: source 4
-    [InlineData(15, 16)] // cherry tomatoes: source 5
-    [InlineData(21, 17)] // mushrooms: source 6
-    public void A_tutorial_of_the_cutlet_house_finds_its_source_and_group_and_runs(int level, int tutorial)
+    // level of the restaurant -> the tutorial due there and what it points at; the window's size (each step's speech
+    // box is checked clear of the step's highlights as it is played)
+    [InlineData(0, 12, 1280, 720)]  // the cutlet: source 0 and the fryer group of machine 2
+    [InlineData(2, 13, 1280, 720)]  // cabbage: source 2
+    [InlineData(8, 14, 1280, 720)]  // sukiyaki beef: source 3
+    [InlineData(11, 15, 1280, 720)] // the onsen egg: source 4
+    [InlineData(15, 16, 1280, 720)] // cherry tomatoes: source 5
+    [InlineData(21, 17, 1280, 720)] // mushrooms: source 6
+    [InlineData(0, 12, 1024, 768)]
+    [InlineData(2, 13, 1024, 768)]
+    [InlineData(8, 14, 1024, 768)]
+    [InlineData(11, 15, 1024, 768)]
+    [InlineData(15, 16, 1024, 768)]
+    [InlineData(21, 17, 1024, 768)]
+    public void A_tutorial_of_the_cutlet_house_finds_its_source_and_group_and_runs(int level, int tutorial, int width, int height)
     {
         using var h = Galley.Game.Tests.Kitchen.KitchenHarness.ForLevel(1, level, 0, m =>
         {
@@ -95,7 +102,7 @@ public sealed class LaterKitchenTutorialTests : FrameworkTest
             while (game.mapList.Count == 0) game.mapList.Add(new MapListData());
             game.mapList[0].currRestaurant = 1;
             m.SaveManager.GetRestaurantData(0, 1).currLevelIndex = level;
-        });
+        }, (width, height));
         h.StartGame();
         var ui = Object.FindObjectOfType<GameUI>()!;
         Assert.Equal(tutorial, ui.RunningTutorial?.Number);
