@@ -65,6 +65,40 @@ public sealed class KitchenTutorialTests : FrameworkTest
 
     static GameUI Ui => Galley.Engine.Core.Object.FindObjectOfType<GameUI>()!;
 
+    [Theory]
+    // progress level and played part -> the lesson; each in a 16:9 and a 4:3 window, every step's speech box
+    // checked clear of the step's highlights as it is played
+    [InlineData(1, 0, 2, 1280, 720)]
+    [InlineData(2, 0, 3, 1280, 720)]
+    [InlineData(4, 0, 4, 1280, 720)]
+    [InlineData(6, 0, 5, 1280, 720)]
+    [InlineData(6, 1, 6, 1280, 720)]
+    [InlineData(7, 0, 7, 1280, 720)]
+    [InlineData(10, 0, 8, 1280, 720)]
+    [InlineData(11, 0, 9, 1280, 720)]
+    [InlineData(12, 0, 10, 1280, 720)]
+    [InlineData(13, 0, 11, 1280, 720)]
+    [InlineData(1, 0, 2, 1024, 768)]
+    [InlineData(2, 0, 3, 1024, 768)]
+    [InlineData(4, 0, 4, 1024, 768)]
+    [InlineData(6, 0, 5, 1024, 768)]
+    [InlineData(6, 1, 6, 1024, 768)]
+    [InlineData(7, 0, 7, 1024, 768)]
+    [InlineData(10, 0, 8, 1024, 768)]
+    [InlineData(11, 0, 9, 1024, 768)]
+    [InlineData(12, 0, 10, 1024, 768)]
+    [InlineData(13, 0, 11, 1024, 768)]
+    public void A_lesson_of_the_breakfast_house_plays_to_its_end_leaving_its_highlights_readable(int level, int part, int tutorial, int width, int height)
+    {
+        using var h = KitchenHarness.ForLevel(0, level, part, m => m.SaveManager.GetRestaurantData(0, 0).currLevelIndex = level, (width, height));
+        var pointer = new InputDriver(h.Runtime);
+        h.StartGame();
+        Assert.Equal(tutorial, Ui.RunningTutorial?.Number);
+        for (var i = 0; i < 8 && Ui.RunningTutorial != null; i++) GuideTaps.Play(h.Runtime, pointer);
+        Assert.Null(Ui.RunningTutorial);
+        Assert.True(LevelTutorials.Rows[tutorial - 1].IsDone(GameManager.Instance.SaveManager.TimeData));
+    }
+
     static IEnumerable<Character> Customers(KitchenHarness h) =>
         Galley.Engine.Core.Object.FindObjectOfType<CustomerMgr>()!.Characters.Where(c => c != null).Select(c => c!);
 
