@@ -27,11 +27,14 @@ public sealed class WindowTutorialTests : RestaurantWindowTest
         Assert.False(window.mask!.activeSelf);
     }
 
-    [Fact]
-    public void The_upgrade_tutorial_raises_the_pan_and_the_plate_and_comes_back_to_the_levels()
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)] // the window shrunk: every speech box still clear of its step's highlights
+    public void The_upgrade_tutorial_raises_the_pan_and_the_plate_and_comes_back_to_the_levels(int width, int height)
     {
         EnterMain(() =>
         {
+            (Screen.Width, Screen.Height) = (width, height);
             Progress(4, 4);
             Record.mechineDataList = [new UnitData(), new UnitData(), new UnitData(), new UnitData()];
             Rich();
