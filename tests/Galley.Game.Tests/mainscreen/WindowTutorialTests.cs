@@ -117,7 +117,13 @@ public sealed class WindowTutorialTests : RestaurantWindowTest
 
         window = OpenWindow(0.2);
         Tap();
-        RunUntil(() => Object.FindObjectOfType<FreeBoostPopup>() is { } p && p.btn_Get.transform.localScale.X > 0.99f, "the free-boost popup");
+        // The get button pops in after the panel: it is lit as it finally stands.
+        RunUntil(() => GuidePopup.guide is { _current: { } step } && step.clickTarget == Object.FindObjectOfType<FreeBoostPopup>()?.btn_Get.gameObject, "the get button's step");
+        runtime.RunSeconds(GuidePopup.ShowDelay + 0.05);
+        var button = Galley.Engine.UI.RectTransformUtility.ScreenBounds((RectTransform)Object.FindObjectOfType<FreeBoostPopup>()!.btn_Get.transform);
+        var lit = Galley.Engine.UI.RectTransformUtility.ScreenBounds(GuidePopup.guide!._rolls[0].mask.rectTransform);
+        Assert.True(MathF.Abs(button.xMin - lit.xMin) < 0.5f && MathF.Abs(button.yMin - lit.yMin) < 0.5f && MathF.Abs(button.width - lit.width) < 0.5f
+            && MathF.Abs(button.height - lit.height) < 0.5f, $"the light {lit} on the button {button}");
         var get = Tap();
         Assert.Equal(Object.FindObjectOfType<FreeBoostPopup>()!.btn_Get.gameObject, get.clickTarget);
         Assert.Equal(before + FreeBoostPopup.GiftCount, boosts.ultraCookerCount);

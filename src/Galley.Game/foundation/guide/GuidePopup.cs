@@ -155,6 +155,31 @@ public class GuidePopup : Behaviour
         }
     }
 
+    /// <summary>Longest wait for a control that keeps moving (a looping effect) before its step shows all the same.</summary>
+    public const float SettleLimitSeconds = 2f;
+
+    /// <summary>Runs the action once the control shows at the same place and size two frames running (a control that pops
+    /// in is lit as it finally stands); nothing when it goes.</summary>
+    public static IEnumerator WhenSettled(RectTransform control, Action then)
+    {
+        var limit = Time.timeAsDouble + SettleLimitSeconds;
+        Rect? last = null;
+        while (control != null)
+        {
+            var now = RectTransformUtility.ScreenBounds(control);
+            var still = last is { } before && now.width > 0f && now.height > 0f
+                && MathF.Abs(now.xMin - before.xMin) < 0.01f && MathF.Abs(now.yMin - before.yMin) < 0.01f
+                && MathF.Abs(now.width - before.width) < 0.01f && MathF.Abs(now.height - before.height) < 0.01f;
+            if (still || Time.timeAsDouble >= limit)
+            {
+                if (control.gameObject.activeInHierarchy) then();
+                yield break;
+            }
+            last = now;
+            yield return null;
+        }
+    }
+
     /// <summary>Waits for the current step's highlights, then moves the first one to a world position.</summary>
     public IEnumerator WaitForRolls(Vector3 position)
     {

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Globalization;
 using Galley.Engine.Assets;
 using Galley.Engine.Core;
@@ -141,7 +140,7 @@ public partial class MainPanel : IEntryScreen
                 return;
             }
             // The button pops in after the panel: the step lights it once it stands at its full size.
-            StartCoroutine(WhenSettled((RectTransform)buy, () =>
+            StartCoroutine(GuidePopup.WhenSettled((RectTransform)buy, () =>
             {
                 var step = GuideStep.DOStep().SetStep("现在，让我们打开装满钻石的存钱罐。这次是免费的！", buy.gameObject, TextPosition.Top_Left, TextEmotion.Happy)
                     .SetShowFinger(true).SetPointType(PointerType.PointClick).SetTargetScale(2f);
@@ -150,29 +149,6 @@ public partial class MainPanel : IEntryScreen
         });
     }
 
-    /// <summary>Longest wait for a control that keeps moving (a looping effect) before its step shows all the same.</summary>
-    public const float SettleLimitSeconds = 2f;
-
-    // Runs the action once the control shows at the same place and size two frames running; nothing when it goes.
-    static IEnumerator WhenSettled(RectTransform control, Action then)
-    {
-        var limit = Time.timeAsDouble + SettleLimitSeconds;
-        Rect? last = null;
-        while (control != null)
-        {
-            var now = Galley.Engine.UI.RectTransformUtility.ScreenBounds(control);
-            var still = last is { } before && now.width > 0f && now.height > 0f
-                && MathF.Abs(now.xMin - before.xMin) < 0.01f && MathF.Abs(now.yMin - before.yMin) < 0.01f
-                && MathF.Abs(now.width - before.width) < 0.01f && MathF.Abs(now.height - before.height) < 0.01f;
-            if (still || Time.timeAsDouble >= limit)
-            {
-                if (control.gameObject.activeInHierarchy) then();
-                yield break;
-            }
-            last = now;
-            yield return null;
-        }
-    }
 
     public const string BankPopupName = "BankPopup";
     public const string BankBuyButton = "btn_Buy";

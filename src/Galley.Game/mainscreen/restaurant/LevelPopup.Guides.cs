@@ -251,10 +251,13 @@ public partial class LevelPopup
                 if (this == null) return;
                 Guide().Append(Say("选择使用你的道具，更轻松地挑战困难的关卡！", TextPosition.Top_Center, toggle.gameObject, true)).OnComplete(MaskOff);
             });
+            // The get button pops in after the panel: the step lights it once it stands at its full size.
             TweenRunner.Default.DelayedCall(FreeBoostStepDelay, () =>
             {
-                if (popup == null) return;
-                Guide().Append(Say("点击此处收集免费道具！", TextPosition.Top_Left, popup.btn_Get.gameObject, true));
+                if (popup == null || this == null) return;
+                var get = popup.btn_Get;
+                StartCoroutine(GuidePopup.WhenSettled((RectTransform)get.transform, () =>
+                    Guide().Append(Say("点击此处收集免费道具！", TextPosition.Top_Left, get.gameObject, true))));
             }).SetTarget(popup);
         });
         return true;
