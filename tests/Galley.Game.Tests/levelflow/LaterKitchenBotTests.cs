@@ -111,8 +111,10 @@ public sealed class LaterKitchenTutorialTests : FrameworkTest
         Assert.Null(ui.RunningTutorial); // its lesson ended and the level goes on
     }
 
-    [Fact]
-    public void The_first_ice_cream_lesson_runs_in_the_parlour_to_the_shake_customer_and_ends()
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    public void The_first_ice_cream_lesson_runs_in_the_parlour_to_the_shake_customer_and_ends(int width, int height)
     {
         using var h = Galley.Game.Tests.Kitchen.KitchenHarness.ForLevel(5, 0, 0, m =>
         {
@@ -121,7 +123,7 @@ public sealed class LaterKitchenTutorialTests : FrameworkTest
             game.currMap = 1;
             game.mapList[1].currRestaurant = 0;
             m.SaveManager.GetRestaurantData(1, 0).currLevelIndex = 0;
-        });
+        }, (width, height));
         Assert.Equal(171, h.Logic.CurrentLevel);
         h.StartGame();
         var ui = Object.FindObjectOfType<GameUI>()!;
