@@ -56,12 +56,12 @@ public sealed class TutorialChoiceTests
 /// <summary>Tutorials of restaurant 0 in its real kitchen, played by taps where a player would tap.</summary>
 public sealed class KitchenTutorialTests : FrameworkTest
 {
-    static KitchenHarness AtProgress(int level, int part = 0, Action<GameManager>? more = null) =>
+    static KitchenHarness AtProgress(int level, int part = 0, Action<GameManager>? more = null, (int, int)? window = null) =>
         KitchenHarness.ForLevel(0, level, part, m =>
         {
             m.SaveManager.GetRestaurantData(0, 0).currLevelIndex = level;
             more?.Invoke(m);
-        });
+        }, window);
 
     static GameUI Ui => Galley.Engine.Core.Object.FindObjectOfType<GameUI>()!;
 
@@ -102,10 +102,12 @@ public sealed class KitchenTutorialTests : FrameworkTest
     static IEnumerable<Character> Customers(KitchenHarness h) =>
         Galley.Engine.Core.Object.FindObjectOfType<CustomerMgr>()!.Characters.Where(c => c != null).Select(c => c!);
 
-    [Fact]
-    public void The_first_customer_of_the_first_lesson_keeps_full_patience_and_the_others_come_after_the_breakfast_is_served()
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    public void The_first_customer_of_the_first_lesson_keeps_full_patience_and_the_others_come_after_the_breakfast_is_served(int width, int height)
     {
-        using var h = AtProgress(0);
+        using var h = AtProgress(0, window: (width, height));
         var pointer = new InputDriver(h.Runtime);
         h.StartGame();
         var lowest = 1f;
