@@ -105,7 +105,7 @@ def map_bar():
     content = raw("Content", rect_of((0, 1), (1, 1), (0.5, 1), (0, 5 * 118 + 20), (0, 0)), children=items)
     viewport = raw("Viewport", rect_of((0, 0), (1, 1), (0.5, 0.5), (-24, -110), (0, -40)),
                    [img(None, "#ffffff00", raycast=True), {"component": "RectMask2D"}], [content])
-    panel = raw("mapScroll", rect_of((1, 0.5), (1, 0.5), (0, 0.5), (360, 640), (0, -20)), [look("panel", raycast=True)], [
+    panel = raw("mapScroll", rect_of((1, 0.5), (1, 0.5), (0, 0.5), (360, 612), (0, -34)), [look("panel", raycast=True)], [
         # Held to the panel's top edge: on taller screens the panel grows and its list with it.
         node("Header", 0, -30, 260, 64, [look("header")], anchor=(0.5, 1),
              children=[label("Title", 0, 2, 240, 56, "地图", 34, WHITE, TOMATO_DARK)]),

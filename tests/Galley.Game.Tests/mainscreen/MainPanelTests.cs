@@ -107,6 +107,10 @@ public sealed class MainPanelTests : MainScreenTest
         var header = drawer.Find("Header")!.gameObject.rectTransform.GetBounds(drawer.worldToLocalMatrix);
         var list = drawer.Find("List/Viewport")!.gameObject.rectTransform.GetBounds(drawer.worldToLocalMatrix);
         Assert.False(header.Overlaps(list), $"{width}x{height}: the drawer's title {header} over its list {list}");
+        // Open, the drawer stands below the gear in the top right corner instead of over it.
+        var gear = main.transform.Find("tog_DropDown")!.gameObject.rectTransform.GetBounds(panel.worldToLocalMatrix);
+        var shown = drawer.gameObject.rectTransform.GetBounds(panel.worldToLocalMatrix);
+        Assert.True(shown.yMax <= gear.yMin, $"{width}x{height}: the drawer {shown} reaches up over the gear {gear}");
     }
 
     [Theory]
