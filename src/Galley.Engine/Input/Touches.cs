@@ -21,6 +21,7 @@ public sealed class TouchState
 {
     readonly List<Touch> _touches = new();
     readonly Dictionary<int, Vector2> _last = new();
+    readonly HashSet<int> _seen = new(); // kept between frames: a frame allocates nothing
 
     public int Count => _touches.Count;
 
@@ -30,10 +31,10 @@ public sealed class TouchState
     public void Read(InputSnapshot input, int screenHeight)
     {
         _touches.Clear();
-        var seen = new HashSet<int>();
+        _seen.Clear();
         foreach (var (id, windowPosition) in input.TouchPoints)
         {
-            if (!seen.Add(id)) continue;
+            if (!_seen.Add(id)) continue;
             var position = new Vector2(windowPosition.X, screenHeight - windowPosition.Y);
             var phase = !_last.TryGetValue(id, out var last) ? TouchPhase.Began
                 : last != position ? TouchPhase.Moved : TouchPhase.Stationary;

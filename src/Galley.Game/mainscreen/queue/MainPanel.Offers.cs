@@ -58,6 +58,16 @@ public partial class MainPanel
         return string.Format(CultureInfo.InvariantCulture, CountdownFormat, (int)left.TotalHours, left.Minutes, left.Seconds);
     }
 
+    // One label per countdown text: a button's caption is formatted again only when its whole seconds change.
+    readonly Dictionary<Text, CountdownLabel> countdowns = new();
+
+    void CaptionCountdown(Component? button, string child, TimeSpan left)
+    {
+        if (button?.transform.Find(child)?.GetComponent<Text>() is not { } text) return;
+        if (!countdowns.TryGetValue(text, out var label)) countdowns[text] = label = new CountdownLabel();
+        label.Write(text, left, HourCount.TotalHours);
+    }
+
     static void Show(Component? button, bool shown)
     {
         if (button != null && button!.gameObject.activeSelf != shown) button!.gameObject.SetActive(shown);
@@ -113,7 +123,7 @@ public partial class MainPanel
             if (showStreak)
             {
                 Caption(btn_StreakChallenge, "Text_Count", streak.currentCount.ToString(CultureInfo.InvariantCulture));
-                Caption(btn_StreakChallenge, "Text_Timer", Countdown(left));
+                CaptionCountdown(btn_StreakChallenge, "Text_Timer", left);
             }
         }
         Show(btn_StreakChallenge, showStreak);
@@ -126,7 +136,7 @@ public partial class MainPanel
         Show(btn_DeliciousPack, level > 23);
         var showShopping = Gifts.happyShoppingData is { } shopping && !shopping.IsAllRewarded() && shopping.LeftTime() > TimeSpan.Zero;
         Show(btn_HappyShopping, showShopping);
-        if (showShopping) Caption(btn_HappyShopping, "Text", Countdown(Gifts.happyShoppingData!.LeftTime()));
+        if (showShopping) CaptionCountdown(btn_HappyShopping, "Text", Gifts.happyShoppingData!.LeftTime());
 
         InitDailyIntegral();
     }
@@ -185,13 +195,13 @@ public partial class MainPanel
         if (Gifts.newcommerData is { } pack && Shown(btn_Newcommer))
         {
             var left = NewcomerWindow - (ClockNow - pack.startTime);
-            Caption(btn_Newcommer, "Text", Countdown(left));
+            CaptionCountdown(btn_Newcommer, "Text", left);
             if (left <= TimeSpan.Zero || pack.isRewarded) Set(btn_Newcommer, false);
         }
         if (Gifts.specialGiftData is { } gift && Shown(btn_SpecailGift))
         {
             var left = SpecialGiftWindow - (ClockNow - gift.startTime);
-            Caption(btn_SpecailGift, "Text", Countdown(left));
+            CaptionCountdown(btn_SpecailGift, "Text", left);
             if (left <= TimeSpan.Zero || gift.isRewarded) Set(btn_SpecailGift, false);
         }
         if (Gifts.grandSaleData is { isRewarded: true } && Shown(btn_GrandSale)) Set(btn_GrandSale, false);
@@ -199,12 +209,12 @@ public partial class MainPanel
         if (Gifts.streakChallengeData is { } streak && Shown(btn_StreakChallenge))
         {
             var left = StreakChallengeData.Duration - (ClockNow - streak.startTime);
-            Caption(btn_StreakChallenge, "Text_Timer", Countdown(left));
+            CaptionCountdown(btn_StreakChallenge, "Text_Timer", left);
             if (left <= TimeSpan.Zero || streak.isRewarded) Set(btn_StreakChallenge, false);
         }
         if (Gifts.juicyFruitData is { } fruit)
         {
-            Caption(btn_JuicyFruit, "Text", Countdown(JuicyFruitData.Duration - (ClockNow - fruit.startTime)));
+            CaptionCountdown(btn_JuicyFruit, "Text", JuicyFruitData.Duration - (ClockNow - fruit.startTime));
             var over = fruit.IsTimeOver();
             if (Shown(btn_JuicyFruit) && fruit.IsAllRewarded()) Set(btn_JuicyFruit, false);
             else if (!Shown(btn_JuicyFruit) && !fruit.IsAllRewarded() && !over) Set(btn_JuicyFruit, true);
@@ -217,7 +227,7 @@ public partial class MainPanel
             else
             {
                 Set(btn_DinnerPeak, true);
-                Caption(btn_DinnerPeak, "Text", Countdown(peak.GetLeftTime()));
+                CaptionCountdown(btn_DinnerPeak, "Text", peak.GetLeftTime());
             }
         }
         if (Gifts.happyShoppingData is { } shopping)
@@ -225,7 +235,7 @@ public partial class MainPanel
             var left = shopping.LeftTime();
             if (Shown(btn_HappyShopping) && (shopping.IsAllRewarded() || left <= TimeSpan.Zero)) Set(btn_HappyShopping, false);
             else if (!Shown(btn_HappyShopping) && !shopping.IsAllRewarded() && left > TimeSpan.Zero) Set(btn_HappyShopping, true);
-            if (Shown(btn_HappyShopping)) Caption(btn_HappyShopping, "Text", Countdown(left));
+            if (Shown(btn_HappyShopping)) CaptionCountdown(btn_HappyShopping, "Text", left);
         }
         if (Shown(btn_GoldPass) && goldPassAnim != null)
         {

@@ -16,6 +16,7 @@ public class StreakChallengePopup : EntryPopup
     public Button btn_Play = null!;
 
     bool answered;
+    readonly CountdownLabel timer = new();
 
     public override void OnRegister() => btn_Play.onClick.AddListener(OnPlayClick);
 
@@ -33,14 +34,14 @@ public class StreakChallengePopup : EntryPopup
 
     void ShowTimer()
     {
-        if (StreakPopups.Record is { } streak) text_Timer.text = TimerText(StreakChallengeData.Duration - (GameClock.Now - streak.startTime));
+        // Formatted again only when the whole seconds change, not every frame.
+        if (StreakPopups.Record is { } streak) timer.Write(text_Timer, StreakChallengeData.Duration - (GameClock.Now - streak.startTime), HourCount.TotalHours);
     }
 
     /// <summary>"hh:mm:ss" of the time left, the hours whole hours of the total; never below zero.</summary>
     public static string TimerText(TimeSpan left)
     {
-        if (left < TimeSpan.Zero) left = TimeSpan.Zero;
-        return string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0:00}:{1:00}:{2:00}", (int)left.TotalHours, left.Minutes, left.Seconds);
+        return PurchaseFlow.Countdown(left, HourCount.TotalHours);
     }
 
     public void OnPlayClick()
