@@ -149,7 +149,6 @@ public partial class MainPanel : IEntryScreen
         });
     }
 
-
     public const string BankPopupName = "BankPopup";
     public const string BankBuyButton = "btn_Buy";
     /// <summary>Told of every offer popup a button opens, while a tutorial waits for one.</summary>

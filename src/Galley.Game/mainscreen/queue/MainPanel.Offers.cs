@@ -19,7 +19,6 @@ public partial class MainPanel
 {
     public const int RefreshEveryFrames = 5;
     public const int ScrollFromButtons = 3;
-    public const string CountdownFormat = "{0:00}:{1:00}:{2:00}";
     public const string PassAnimTemplate = "Season/anim";
     public const string DaysLeftSuffix = "天";
     public const int SeasonDays = 30;
@@ -52,11 +51,7 @@ public partial class MainPanel
     static DateTime ClockNow => GameClock.Now;
 
     /// <summary>The time left as hours (in total), minutes and seconds; never below 0.</summary>
-    public static string Countdown(TimeSpan left)
-    {
-        if (left < TimeSpan.Zero) left = TimeSpan.Zero;
-        return string.Format(CultureInfo.InvariantCulture, CountdownFormat, (int)left.TotalHours, left.Minutes, left.Seconds);
-    }
+    public static string Countdown(TimeSpan left) => PurchaseFlow.Countdown(left, HourCount.TotalHours);
 
     // One label per countdown text: a button's caption is formatted again only when its whole seconds change.
     readonly Dictionary<Text, CountdownLabel> countdowns = new();
